@@ -1,0 +1,9 @@
+namespace BrainGames.Platform.Audio;
+
+/// <summary>Where audio sources sound: a device, or a recorder in tests. Silence is always allowed.</summary>
+public interface IAudioOutput
+{
+    void Play(AudioSource source);
+    void Stop(AudioSource source);
+    bool IsPlaying(AudioSource source);
+}

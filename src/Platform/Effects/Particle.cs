@@ -1,0 +1,17 @@
+using System.Numerics;
+using BrainGames.Platform.Rendering;
+
+namespace BrainGames.Platform.Effects;
+
+/// <summary>One live particle, in world units.</summary>
+public struct Particle
+{
+    public Vector2 Position;
+    public Vector2 Velocity;
+    public float Age;
+    public float Lifetime;
+    public float Size;
+    public float Rotation;
+    public float Spin;
+    public Color Color;
+}

@@ -1,0 +1,66 @@
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
+using BrainGames.Platform.UI;
+
+namespace BrainGames.Platform.Hosting;
+
+/// <summary>
+/// Writes a trace line for every active, tappable button once it has come to rest at a new
+/// place (its rectangle the same two frames running), in window pixels with the origin top-left.
+/// Scripts read these lines to know where to click in the real window.
+/// </summary>
+internal sealed class ButtonPlacementTrace
+{
+    private readonly TraceLog trace;
+    private readonly ScreenView screen;
+    private readonly Dictionary<Button, Placement> seen = new();
+    private readonly List<Button> gone = new();
+    private int frame;
+
+    public ButtonPlacementTrace(TraceLog trace, ScreenView screen)
+    {
+        this.trace = trace;
+        this.screen = screen;
+    }
+
+    public void Check(DrawList drawn, SceneRuntime runtime)
+    {
+        if (!trace.Enabled) return;
+        frame++;
+        var targets = drawn.HitTargets;
+        for (var i = 0; i < targets.Count; i++)
+        {
+            var t = targets[i];
+            if (!t.Interactable) continue;
+            var button = t.Object.GetComponent<Button>();
+            if (button is null || !button.IsActiveAndEnabled) continue;
+            var topLeft = screen.ScreenToWindow(new System.Numerics.Vector2(t.Min.X, t.Max.Y));
+            var rect = new Rect((int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y),
+                (int)MathF.Round(t.Max.X - t.Min.X), (int)MathF.Round(t.Max.Y - t.Min.Y));
+            seen.TryGetValue(button, out var p);
+            if (p.Last == rect && p.Reported != rect)
+            {
+                trace.Button(t.Object.Name, rect.X, rect.Y, rect.W, rect.H);
+                p.Reported = rect;
+            }
+            p.Last = rect;
+            p.Frame = frame;
+            seen[button] = p;
+        }
+        // A button that left the screen is reported again when it comes back.
+        foreach (var (button, p) in seen)
+            if (p.Frame != frame) gone.Add(button);
+        for (var i = 0; i < gone.Count; i++) seen.Remove(gone[i]);
+        gone.Clear();
+    }
+
+    private record struct Rect(int X, int Y, int W, int H);
+
+    private struct Placement
+    {
+        public Rect Last;
+        public Rect Reported;
+        public int Frame;
+    }
+}

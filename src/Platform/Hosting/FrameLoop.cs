@@ -1,0 +1,69 @@
+using BrainGames.Platform.Animation;
+using BrainGames.Platform.Input;
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Scenes;
+
+namespace BrainGames.Platform.Hosting;
+
+/// <summary>
+/// One frame, always in the same order: the clock advances; input is read once and pointer
+/// events are dispatched; start steps of new components, then frame steps of every active
+/// component in creation order; timed sequences whose waits are over resume; animations and
+/// particles move on; a requested scene load happens; the draw list is rebuilt for the host.
+/// </summary>
+public sealed class FrameLoop
+{
+    private readonly ButtonPlacementTrace buttonTrace;
+
+    public FrameLoop(SceneRuntime runtime)
+    {
+        Runtime = runtime;
+        Services = runtime.Services;
+        buttonTrace = new ButtonPlacementTrace(Services.Trace, Services.Screen);
+    }
+
+    public SceneRuntime Runtime { get; }
+    public PlatformServices Services { get; }
+    public DrawList DrawList { get; } = new();
+    public bool QuitRequested => Services.OperatingSystem.QuitRequested;
+
+    /// <summary>Builds the first scene at once, before any frame.</summary>
+    public bool Launch(string sceneName)
+    {
+        var loaded = Runtime.Load(sceneName);
+        DrawList.Build(Runtime);
+        return loaded;
+    }
+
+    public void RunFrame(float realDeltaTime, in InputSnapshot input)
+    {
+        Services.Clock.Advance(realDeltaTime);
+        (Services.Advertising as Advertising.IPumpedEachFrame)?.Pump();
+        Services.Input.BeginFrame(input);
+        Services.Ui.Dispatch(Services.Input, DrawList, Runtime);
+        Runtime.RunStartSteps();
+        Runtime.RunFrameSteps();
+        Runtime.Sequences.ResumeDue();
+        Animate();
+        Runtime.PerformRequestedLoad();
+        Runtime.Sweep();
+        DrawList.Build(Runtime);
+        buttonTrace.Check(DrawList, Runtime);
+    }
+
+    private void Animate()
+    {
+        var dt = Services.Clock.DeltaTime;
+        var real = Services.Clock.RealDeltaTime;
+        var objects = Runtime.Objects;
+        var count = objects.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var o = objects[i];
+            if (!o.ActiveInHierarchy) continue;
+            var components = o.Components;
+            for (var j = 0; j < components.Count; j++)
+                if (components[j] is IAnimated a && components[j].Enabled) a.Animate(dt, real);
+        }
+    }
+}

@@ -1,0 +1,234 @@
+using System.Numerics;
+using BrainGames.Platform.Advertising;
+using BrainGames.Platform.Audio;
+using BrainGames.Platform.Input;
+using BrainGames.Platform.Preferences;
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
+using BrainGames.Platform.Time;
+using BrainGames.Platform.UI;
+
+namespace BrainGames.Platform.Hosting;
+
+/// <summary>
+/// Runs the real frame loop without a window: frames of a fixed length, input injected by
+/// the caller (taps on named objects, drags, keys), and questions about what is on screen,
+/// what was heard, stored and opened. Tests and benchmarks drive the game through this.
+/// </summary>
+public sealed class HeadlessHost
+{
+    private readonly StringWriter traceLines = new();
+    private readonly StringWriter problemLines = new();
+    private readonly HeadlessOptions options;
+    private InputSnapshot next;
+    private Vector2 pointer;
+    private bool pointerHeld;
+
+    public HeadlessHost(SceneCatalogue catalogue, HeadlessOptions? options = null)
+    {
+        this.options = options ?? new HeadlessOptions();
+        var clock = new GameClock();
+        TextWriter traceWriter = this.options.TraceEcho is { } echo ? new TeeWriter(traceLines, echo) : traceLines;
+        var trace = new TraceLog(traceWriter);
+        Audio = new RecordingAudioOutput(() => clock.RealTime);
+        OperatingSystem = new RecordingOperatingSystem(trace);
+        Adverts = new SimulatedAdvertisingSdk(clock, trace, this.options.Adverts);
+        DebugLog = new TraceDebugLog(trace);
+        var services = new PlatformServices
+        {
+            Clock = clock,
+            Preferences = this.options.Preferences ?? new MemoryPreferencesStore(),
+            Random = this.options.Random ?? new SeededRandomSource(this.options.Seed),
+            DebugLog = DebugLog,
+            OperatingSystem = OperatingSystem,
+            Advertising = Adverts,
+            Audio = Audio,
+            Trace = trace,
+            Problems = new ProblemReporter(problemLines),
+        };
+        services.Screen.FitWindow(this.options.ScreenWidth, this.options.ScreenHeight);
+        Runtime = new SceneRuntime(catalogue, services);
+        Adverts.AttachTo(Runtime);
+        Loop = new FrameLoop(Runtime);
+    }
+
+    public FrameLoop Loop { get; }
+    public SceneRuntime Runtime { get; }
+    public PlatformServices Services => Runtime.Services;
+    public RecordingAudioOutput Audio { get; }
+    public RecordingOperatingSystem OperatingSystem { get; }
+    public SimulatedAdvertisingSdk Adverts { get; }
+    public TraceDebugLog DebugLog { get; }
+    public GameClock Clock => Services.Clock;
+    public IPreferencesStore Preferences => Services.Preferences;
+    public string CurrentScene => Runtime.CurrentScene;
+    public float FrameTime => options.FrameTime;
+
+    /// <summary>Trace lines so far (scene, button, sound, url, log, advert, quit).</summary>
+    public IReadOnlyList<string> Trace => SplitLines(traceLines);
+    /// <summary>Lines the user would have seen on standard error.</summary>
+    public IReadOnlyList<string> Problems => SplitLines(problemLines);
+    public IReadOnlyList<string> SoundsPlayed => Audio.Played;
+    public IReadOnlyList<DrawCommand> Drawn => Loop.DrawList.Commands;
+
+    public HeadlessHost Launch(string sceneName)
+    {
+        if (!Loop.Launch(sceneName)) throw new InvalidOperationException($"scene {sceneName} did not load: {string.Join(" / ", Problems)}");
+        return this;
+    }
+
+    // ----- time -----
+
+    public void Frame()
+    {
+        var input = next;
+        input.PointerPosition = pointer;
+        input.PointerHeld = pointerHeld;
+        next = default;
+        Loop.RunFrame(options.FrameTime, input);
+    }
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>Runs as many whole frames as fit in the given seconds of real time (at least one).</summary>
+    public void Step(double seconds)
+    {
+        var frames = Math.Max(1, (int)Math.Round(seconds / options.FrameTime));
+        Frames(frames);
+    }
+
+    /// <summary>Steps frames until the condition holds; fails after the given seconds.</summary>
+    public void StepUntil(Func<bool> condition, double timeoutSeconds = 10, string? what = null)
+    {
+        var limit = Clock.RealTime + timeoutSeconds;
+        while (!condition())
+        {
+            if (Clock.RealTime > limit) throw new TimeoutException($"not reached within {timeoutSeconds} s: {what ?? "condition"}");
+            Frame();
+        }
+    }
+
+    /// <summary>Steps until the named scene has loaded.</summary>
+    public void StepUntilScene(string sceneName, double timeoutSeconds = 10) =>
+        StepUntil(() => CurrentScene == sceneName, timeoutSeconds, $"scene {sceneName} (now {CurrentScene})");
+
+    // ----- input -----
+
+    public void PressKey(Key key)
+    {
+        next.SetKeyDown(key);
+        Frame();
+    }
+
+    /// <summary>Presses on the centre of the named object as last drawn, and releases in the next frame.</summary>
+    public void Tap(string objectName) => TapAt(CenterOf(objectName));
+
+    public void TapAt(Vector2 screen)
+    {
+        pointer = screen;
+        pointerHeld = true;
+        Frame();
+        pointerHeld = false;
+        Frame();
+    }
+
+    /// <summary>Presses at one point, moves in even steps to another over some frames, and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to, int moveFrames = 10)
+    {
+        pointer = from;
+        pointerHeld = true;
+        Frame();
+        for (var i = 1; i <= moveFrames; i++)
+        {
+            pointer = Vector2.Lerp(from, to, i / (float)moveFrames);
+            Frame();
+        }
+        pointerHeld = false;
+        Frame();
+    }
+
+    public void PointerDown(Vector2 screen)
+    {
+        pointer = screen;
+        pointerHeld = true;
+        Frame();
+    }
+
+    public void PointerMove(Vector2 screen)
+    {
+        pointer = screen;
+        Frame();
+    }
+
+    public void PointerUp()
+    {
+        pointerHeld = false;
+        Frame();
+    }
+
+    // ----- what is on screen -----
+
+    public SceneObject? Find(string name) => Runtime.Find(name);
+
+    public SceneObject Require(string name) => Runtime.Find(name) ?? throw new InvalidOperationException($"no active object named {name} in {CurrentScene}");
+
+    /// <summary>Whether the object is active and something of it (or under it) was drawn with some opacity.</summary>
+    public bool IsShown(string name)
+    {
+        var o = Runtime.Find(name);
+        if (o is null) return false;
+        var commands = Loop.DrawList.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Color.A <= 0.01f) continue;
+            var drawn = Runtime.Find(commands[i].ObjectName);
+            for (var p = drawn; p is not null; p = p.Parent)
+                if (p == o) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The texts drawn this frame, top of the screen first in drawing order.</summary>
+    public IEnumerable<string> TextsShown()
+    {
+        var commands = Loop.DrawList.Commands;
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i].Kind == DrawKind.Text && commands[i].Color.A > 0.01f) yield return commands[i].Text!;
+    }
+
+    public Vector2 CenterOf(string objectName)
+    {
+        var o = Require(objectName);
+        if (Loop.DrawList.TryGetRect(o, out var rect)) return rect.Center;
+        var p = o.WorldPosition;
+        return Services.Screen.WorldToScreen(new Vector2(p.X, p.Y), Loop.DrawList.CameraPosition);
+    }
+
+    public Vector2 SizeOf(string objectName)
+    {
+        var o = Require(objectName);
+        return Loop.DrawList.TryGetRect(o, out var rect) ? rect.Max - rect.Min : Vector2.Zero;
+    }
+
+    public T? FindComponent<T>() where T : class => Runtime.FindComponent<T>();
+
+    public Button ButtonOf(string objectName) => Require(objectName).RequireComponent<Button>();
+
+    private static IReadOnlyList<string> SplitLines(StringWriter writer) =>
+        writer.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => l.TrimEnd('\r')).ToArray();
+
+    private sealed class TeeWriter : TextWriter
+    {
+        private readonly TextWriter a;
+        private readonly TextWriter b;
+        public TeeWriter(TextWriter a, TextWriter b) { this.a = a; this.b = b; }
+        public override System.Text.Encoding Encoding => a.Encoding;
+        public override void Write(char value) { a.Write(value); b.Write(value); }
+        public override void Write(string? value) { a.Write(value); b.Write(value); }
+        public override void WriteLine(string? value) { a.WriteLine(value); b.WriteLine(value); }
+    }
+}

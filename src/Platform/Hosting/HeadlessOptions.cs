@@ -1,0 +1,20 @@
+using BrainGames.Platform.Advertising;
+using BrainGames.Platform.Preferences;
+using BrainGames.Platform.Services;
+
+namespace BrainGames.Platform.Hosting;
+
+/// <summary>How a headless host is set up; every part has a default fit for a test.</summary>
+public sealed record HeadlessOptions
+{
+    /// <summary>Real seconds per frame.</summary>
+    public float FrameTime { get; init; } = 1f / 60f;
+    public int ScreenWidth { get; init; } = 1920;
+    public int ScreenHeight { get; init; } = 1080;
+    public IPreferencesStore? Preferences { get; init; }
+    public IRandomSource? Random { get; init; }
+    public int Seed { get; init; } = 1;
+    public AdvertSettings Adverts { get; init; } = new();
+    /// <summary>Also copy trace lines here (they are always collected in the host).</summary>
+    public TextWriter? TraceEcho { get; init; }
+}

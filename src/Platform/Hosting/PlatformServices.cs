@@ -1,0 +1,29 @@
+using BrainGames.Platform.Advertising;
+using BrainGames.Platform.Audio;
+using BrainGames.Platform.Input;
+using BrainGames.Platform.Preferences;
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Resources;
+using BrainGames.Platform.Services;
+using BrainGames.Platform.Time;
+using BrainGames.Platform.UI;
+
+namespace BrainGames.Platform.Hosting;
+
+/// <summary>Everything the runtime offers components, put together by the host that runs it.</summary>
+public sealed class PlatformServices
+{
+    public required GameClock Clock { get; init; }
+    public required IPreferencesStore Preferences { get; init; }
+    public required IRandomSource Random { get; init; }
+    public required IDebugLog DebugLog { get; init; }
+    public required IOperatingSystem OperatingSystem { get; init; }
+    public required IAdvertisingSdk Advertising { get; init; }
+    public required IAudioOutput Audio { get; init; }
+    public required TraceLog Trace { get; init; }
+    public required ProblemReporter Problems { get; init; }
+    public InputState Input { get; } = new();
+    public PointerDispatcher Ui { get; } = new();
+    public ScreenView Screen { get; } = new();
+    public ResourceStore Resources { get; init; } = new();
+}

@@ -1,0 +1,285 @@
+using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Time;
+
+namespace BrainGames.Platform.Scenes;
+
+/// <summary>
+/// Holds the loaded scene: its objects in creation order, the objects kept across loads, the
+/// pending scene load and the lifecycle of every component (load, start, frame steps).
+/// </summary>
+public sealed class SceneRuntime
+{
+    private readonly List<SceneObject> objects = new();
+    private readonly List<Component> pendingStarts = new();
+    private readonly List<Component> buildComponents = new();
+    private readonly HashSet<string> reportedUnknownScenes = new(StringComparer.Ordinal);
+    private readonly SceneCatalogue catalogue;
+    private long nextCreationIndex;
+    private bool building;
+    private string? requestedScene;
+
+    public SceneRuntime(SceneCatalogue catalogue, PlatformServices services)
+    {
+        this.catalogue = catalogue;
+        Services = services;
+        Sequences = new SequenceScheduler(services.Clock);
+    }
+
+    public PlatformServices Services { get; }
+    public SequenceScheduler Sequences { get; }
+    public SceneCatalogue Catalogue => catalogue;
+    public string CurrentScene { get; private set; } = "";
+    public int LoadCount { get; private set; }
+
+    /// <summary>Every live object, in creation order (destroyed ones are swept at the end of a frame).</summary>
+    public IReadOnlyList<SceneObject> Objects => objects;
+
+    // ----- operations -----
+
+    public SceneObject CreateObject(string name, SceneObject? parent = null)
+    {
+        var created = new SceneObject(this, name, nextCreationIndex++);
+        objects.Add(created);
+        if (parent is not null) created.SetParent(parent);
+        return created;
+    }
+
+    /// <summary>
+    /// Asks for a scene to replace the current one; the load happens at the end of this frame.
+    /// A later request in the same frame wins.
+    /// </summary>
+    public void RequestLoad(string sceneName) => requestedScene = sceneName;
+
+    /// <summary>Copies a template object with its children and components.</summary>
+    public SceneObject Copy(SceneObject template, SceneObject? parent = null)
+    {
+        var copy = CopyTree(template, parent ?? template.Parent);
+        return copy;
+    }
+
+    public void Destroy(SceneObject target)
+    {
+        if (target.IsDestroyed) return;
+        var wasActive = target.ActiveInHierarchy;
+        MarkDestroyed(target);
+        target.DetachFromParentForDestroy();
+        if (wasActive) Services.Ui.OnObjectGone(target);
+    }
+
+    public void KeepAcrossLoads(SceneObject target)
+    {
+        if (target.Parent is not null) target.SetParent(null);
+        target.KeptAcrossLoads = true;
+    }
+
+    /// <summary>The first active object with this tag, in creation order.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        for (var i = 0; i < objects.Count; i++)
+            if (objects[i].Tag == tag && objects[i].ActiveInHierarchy) return objects[i];
+        return null;
+    }
+
+    /// <summary>Fills the list with the active objects of this tag, in creation order.</summary>
+    public void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        for (var i = 0; i < objects.Count; i++)
+            if (objects[i].Tag == tag && objects[i].ActiveInHierarchy) into.Add(objects[i]);
+    }
+
+    /// <summary>The first active object of this name.</summary>
+    public SceneObject? Find(string name)
+    {
+        for (var i = 0; i < objects.Count; i++)
+            if (objects[i].Name == name && objects[i].ActiveInHierarchy) return objects[i];
+        return null;
+    }
+
+    /// <summary>The first live object of this name, active or not.</summary>
+    public SceneObject? FindAny(string name)
+    {
+        for (var i = 0; i < objects.Count; i++)
+            if (objects[i].Name == name && !objects[i].IsDestroyed) return objects[i];
+        return null;
+    }
+
+    public T? FindComponent<T>() where T : class
+    {
+        for (var i = 0; i < objects.Count; i++)
+            if (!objects[i].IsDestroyed && objects[i].GetComponent<T>() is { } match) return match;
+        return null;
+    }
+
+    // ----- frame steps, called by the frame loop -----
+
+    internal void RunStartSteps()
+    {
+        if (pendingStarts.Count == 0) return;
+        var count = pendingStarts.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = pendingStarts[i];
+            if (c.Started || !c.HasOwner || c.Owner.IsDestroyed) continue;
+            if (!c.Owner.ActiveInHierarchy) continue;
+            c.Started = true;
+            Guard(c, static x => x.OnStart());
+        }
+        pendingStarts.RemoveAll(static c => c.Started || !c.HasOwner || c.Owner.IsDestroyed);
+    }
+
+    internal void RunFrameSteps()
+    {
+        var count = objects.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var o = objects[i];
+            if (!o.ActiveInHierarchy) continue;
+            var components = o.Components;
+            for (var j = 0; j < components.Count; j++)
+            {
+                var c = components[j];
+                if (c.Enabled && c.Started && o.ActiveInHierarchy) Guard(c, static x => x.OnFrame());
+            }
+        }
+    }
+
+    /// <summary>Performs a requested load; returns whether a new scene was built.</summary>
+    internal bool PerformRequestedLoad()
+    {
+        if (requestedScene is null) return false;
+        var name = requestedScene;
+        requestedScene = null;
+        return Load(name);
+    }
+
+    internal void Sweep() => objects.RemoveAll(static o => o.IsDestroyed);
+
+    /// <summary>Builds a scene at once, replacing the current one (used for the first scene).</summary>
+    internal bool Load(string name)
+    {
+        if (!catalogue.TryGet(name, out var build))
+        {
+            if (reportedUnknownScenes.Add(name))
+                Services.Problems.Report($"no scene named \"{name}\" in this build; staying in \"{CurrentScene}\"");
+            return false;
+        }
+
+        var firstNew = objects.Count;
+        building = true;
+        buildComponents.Clear();
+        try
+        {
+            build(this);
+        }
+        catch (Exception e)
+        {
+            building = false;
+            Services.Problems.Report($"scene \"{name}\" could not be built ({e.GetType().Name}: {e.Message}); staying in \"{CurrentScene}\"");
+            for (var i = firstNew; i < objects.Count; i++) MarkDestroyed(objects[i]);
+            Sweep();
+            buildComponents.Clear();
+            return false;
+        }
+        building = false;
+
+        for (var i = 0; i < firstNew; i++)
+        {
+            var o = objects[i];
+            if (!o.KeptAcrossLoads && o.Parent is null && !o.IsDestroyed) Destroy(o);
+        }
+        Sweep();
+        CurrentScene = name;
+        LoadCount++;
+        Services.Ui.OnSceneLoaded();
+
+        var built = buildComponents.ToArray();
+        buildComponents.Clear();
+        foreach (var c in built)
+            if (!c.Loaded && c.Owner.ActiveInHierarchy) { c.Loaded = true; Guard(c, static x => x.OnLoad()); }
+        foreach (var c in built)
+            if (!c.Started && c.Loaded && !c.Owner.IsDestroyed && c.Owner.ActiveInHierarchy) { c.Started = true; Guard(c, static x => x.OnStart()); }
+        foreach (var c in built)
+            if (!c.Started) pendingStarts.Add(c);
+        Services.Trace.Scene(name);
+        return true;
+    }
+
+    // ----- notifications from scene objects -----
+
+    internal void OnComponentAdded(Component component)
+    {
+        if (building) { buildComponents.Add(component); return; }
+        if (component.Owner.ActiveInHierarchy)
+        {
+            component.Loaded = true;
+            Guard(component, static x => x.OnLoad());
+        }
+        pendingStarts.Add(component);
+    }
+
+    internal void OnActivated(SceneObject target)
+    {
+        if (building) return;
+        LoadSubtree(target);
+    }
+
+    internal void OnDeactivated(SceneObject target)
+    {
+        Sequences.StopOwnedBy(target);
+        Services.Ui.OnObjectGone(target);
+        for (var i = 0; i < target.Children.Count; i++) OnDeactivated(target.Children[i]);
+    }
+
+    // ----- helpers -----
+
+    private void LoadSubtree(SceneObject target)
+    {
+        if (!target.ActiveSelf) return;
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Loaded) continue;
+            c.Loaded = true;
+            Guard(c, static x => x.OnLoad());
+            if (!c.Started) pendingStarts.Add(c);
+        }
+        for (var i = 0; i < target.Children.Count; i++) LoadSubtree(target.Children[i]);
+    }
+
+    private void MarkDestroyed(SceneObject target)
+    {
+        if (target.IsDestroyed) return;
+        target.IsDestroyed = true;
+        Sequences.StopOwnedBy(target);
+        for (var i = 0; i < target.Children.Count; i++) MarkDestroyed(target.Children[i]);
+    }
+
+    private SceneObject CopyTree(SceneObject template, SceneObject? parent)
+    {
+        var copy = CreateObject(template.Name, null);
+        copy.Tag = template.Tag;
+        copy.LocalPosition = template.LocalPosition;
+        copy.LocalScale = template.LocalScale;
+        if (!template.ActiveSelf) copy.SetActive(false);
+        if (parent is not null) copy.SetParent(parent);
+        var wasBuilding = building;
+        foreach (var c in template.Components) copy.AddComponent(c.CloneUnattached());
+        foreach (var child in template.Children) CopyTree(child, copy);
+        building = wasBuilding;
+        return copy;
+    }
+
+    private void Guard(Component c, Action<Component> step)
+    {
+        try
+        {
+            step(c);
+        }
+        catch (Exception e)
+        {
+            Services.Problems.Report($"{c.GetType().Name} on \"{(c.HasOwner ? c.Owner.Name : "?")}\" failed: {e.GetType().Name}: {e.Message}");
+        }
+    }
+}
