@@ -1,0 +1,6 @@
+namespace BrainGames;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}

@@ -1,0 +1,98 @@
+using SkiaSharp;
+
+namespace BrainGames.Content.Art;
+
+/// <summary>The buttons that steer the game: play, settings, yes, cancel, close and back.</summary>
+internal static class ControlButtonPainter
+{
+    public static void Play(SKCanvas canvas, int size)
+    {
+        var (centre, radius) = Painter.RoundButton(canvas, size, size, ArtPalette.SunnyYellow);
+        var half = radius * 0.46f;
+        // The triangle's weight sits left of its box, so nudge it right to look centred.
+        var nudge = half * 0.18f;
+        using var triangle = new SKPath();
+        triangle.MoveTo(centre.X - half * 0.8f + nudge, centre.Y - half);
+        triangle.LineTo(centre.X + half + nudge, centre.Y);
+        triangle.LineTo(centre.X - half * 0.8f + nudge, centre.Y + half);
+        triangle.Close();
+        using var edge = Painter.Stroke(ArtPalette.Navy, radius * 0.2f);
+        edge.Style = SKPaintStyle.StrokeAndFill;
+        canvas.DrawPath(triangle, edge);
+        using var fill = Painter.Stroke(ArtPalette.LeafGreen, radius * 0.1f);
+        fill.Style = SKPaintStyle.StrokeAndFill;
+        canvas.DrawPath(triangle, fill);
+        Painter.Gloss(canvas, triangle, 0.45f);
+    }
+
+    public static void Settings(SKCanvas canvas, int size)
+    {
+        var (centre, radius) = Painter.RoundButton(canvas, size, size, ArtPalette.White);
+        using var gear = ShapePaths.Gear(centre, radius * 0.66f, radius * 0.5f, 8);
+        using var hole = Painter.Circle(centre.X, centre.Y, radius * 0.2f);
+        using var ring = gear.Op(hole, SKPathOp.Difference);
+        Painter.Shape(canvas, ring, ArtPalette.SkyBlue, 7);
+    }
+
+    public static void Yes(SKCanvas canvas, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.LeafGreen);
+        using var check = new SKPath();
+        var s = Math.Min(area.Width, area.Height);
+        check.MoveTo(area.MidX - s * 0.25f, area.MidY + s * 0.0f);
+        check.LineTo(area.MidX - s * 0.07f, area.MidY + s * 0.18f);
+        check.LineTo(area.MidX + s * 0.27f, area.MidY - s * 0.18f);
+        WhiteMark(canvas, check, s * 0.15f);
+    }
+
+    public static void Cancel(SKCanvas canvas, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.HotPink);
+        var s = Math.Min(area.Width, area.Height);
+        WhiteMark(canvas, Cross(new SKPoint(area.MidX, area.MidY), s * 0.2f), s * 0.15f);
+    }
+
+    public static void Close(SKCanvas canvas, int size)
+    {
+        var (centre, radius) = Painter.RoundButton(canvas, size, size, ArtPalette.White);
+        using var cross = Cross(centre, radius * 0.36f);
+        using var paint = Painter.Stroke(ArtPalette.Navy, radius * 0.22f);
+        canvas.DrawPath(cross, paint);
+    }
+
+    public static void Back(SKCanvas canvas, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.White);
+        var s = Math.Min(area.Width, area.Height);
+        var box = SKRect.Create(area.MidX - s * 0.3f, area.MidY - s * 0.27f, s * 0.6f, s * 0.54f);
+        using var arrow = ShapePaths.LeftArrow(box);
+        using var edge = Painter.Stroke(ArtPalette.Navy, 16);
+        edge.Style = SKPaintStyle.StrokeAndFill;
+        canvas.DrawPath(arrow, edge);
+        using var fill = Painter.Stroke(ArtPalette.SkyBlue, 4);
+        fill.Style = SKPaintStyle.StrokeAndFill;
+        canvas.DrawPath(arrow, fill);
+    }
+
+    private static SKPath Cross(SKPoint centre, float half)
+    {
+        var cross = new SKPath();
+        cross.MoveTo(centre.X - half, centre.Y - half);
+        cross.LineTo(centre.X + half, centre.Y + half);
+        cross.MoveTo(centre.X + half, centre.Y - half);
+        cross.LineTo(centre.X - half, centre.Y + half);
+        return cross;
+    }
+
+    /// <summary>A fat white stroke with a thin navy rim so it stands out on any bright button.</summary>
+    private static void WhiteMark(SKCanvas canvas, SKPath mark, float width)
+    {
+        using var rim = Painter.Stroke(ArtPalette.Navy, width + 12);
+        canvas.DrawPath(mark, rim);
+        using var paint = Painter.Stroke(SKColors.White, width);
+        canvas.DrawPath(mark, paint);
+    }
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using BrainGames.Platform.Rendering;
+using SkiaSharp;
+
+namespace BrainGames.Content.Art;
+
+/// <summary>
+/// Every picture in the game, painted in code. Each distinct picture is one <see cref="Sprite"/>, made on first
+/// request and handed out again after that; the pixels themselves are painted only when first drawn.
+/// Sizes are in pixels of the 1920x1080 view, so pictures are painted at the size they are shown.
+/// </summary>
+public static class GameArt
+{
+    private static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
+    private static readonly Lock gate = new();
+
+    // Screens
+
+    public static Sprite Title => Cached("title", 1200, 420, c => TitlePainter.Paint(c, 1200, 420));
+    public static Sprite Mascot => Cached("mascot", 420, 420, c => MascotPainter.Paint(c, 420));
+
+    /// <summary>A white rounded card with a navy outline and a soft shadow inside the bitmap's margin.</summary>
+    public static Sprite Card(int width, int height)
+    {
+        CheckCardSize(width, height);
+        return Cached($"card {width}x{height}", width, height, c => Painter.Card(c, Painter.CardArea(width, height), ArtPalette.White));
+    }
+
+    /// <summary>Like <see cref="Card"/>, filled with the tint softened toward white so navy on top stays readable.</summary>
+    public static Sprite TintedCard(int width, int height, Color tint)
+    {
+        CheckCardSize(width, height);
+        var fill = ArtPalette.Lighter(ToSkia(tint), 0.6f);
+        return Cached($"card {width}x{height} {Hex(tint)}", width, height, c => Painter.Card(c, Painter.CardArea(width, height), fill));
+    }
+
+    public static Sprite Disc => Cached("disc", 512, 512, c => PlainShapePainter.Disc(c, 512));
+    public static Sprite Star => Cached("star", 128, 128, c => PlainShapePainter.Star(c, 128));
+    public static Sprite Confetti => Cached("confetti", 48, 48, c => PlainShapePainter.Confetti(c, 48));
+
+    // Buttons
+
+    public static Sprite PlayButton => Cached("button play", 360, 360, c => ControlButtonPainter.Play(c, 360));
+    public static Sprite SettingsButton => Cached("button settings", 200, 200, c => ControlButtonPainter.Settings(c, 200));
+    public static Sprite YesButton => Cached("button yes", 240, 240, c => ControlButtonPainter.Yes(c, 240));
+    public static Sprite CancelButton => Cached("button cancel", 240, 240, c => ControlButtonPainter.Cancel(c, 240));
+    public static Sprite CloseButton => Cached("button close", 180, 180, c => ControlButtonPainter.Close(c, 180));
+    public static Sprite BackButton => Cached("button back", 200, 200, c => ControlButtonPainter.Back(c, 200));
+    public static Sprite ExitDoor => Cached("exit door", 300, 300, c => HintIconPainter.ExitDoor(c, 300));
+    public static Sprite LockIcon => Cached("lock", 200, 200, c => HintIconPainter.Lock(c, 200));
+
+    // Main menu
+
+    public static Sprite PuzzleFamilyButton => Cached("button puzzles", 320, 320, c => FamilyButtonPainter.Puzzles(c, 320));
+    public static Sprite MemoryFamilyButton => Cached("button memory", 320, 320, c => FamilyButtonPainter.Memory(c, 320));
+    public static Sprite DragDropFamilyButton => Cached("button dragdrop", 320, 320, c => FamilyButtonPainter.DragDrop(c, 320));
+    public static Sprite DifferenceFamilyButton => Cached("button difference", 320, 320, c => FamilyButtonPainter.Difference(c, 320));
+
+    // Category menus
+
+    public const int PuzzlePictureCount = PuzzleScenes.Count;
+
+    /// <summary>Scene 0 to 4, square and full-bleed so it can be cut into pieces.</summary>
+    public static Sprite PuzzlePicture(int index)
+    {
+        PuzzleScenes.CheckIndex(index);
+        return Cached($"puzzle picture {index}", 1024, 1024, c => PuzzleScenes.Paint(c, index, 1024));
+    }
+
+    public static Sprite PuzzleThumbnail(int index)
+    {
+        PuzzleScenes.CheckIndex(index);
+        return Cached($"puzzle thumbnail {index}", 260, 260, c => ChoiceButtonPainter.Thumbnail(c, index, 260));
+    }
+
+    /// <summary>Drawn centred on a chosen 260x260 thumbnail.</summary>
+    public static Sprite SelectionRing => Cached("selection ring", 300, 300, c => ChoiceButtonPainter.SelectionRing(c, 300));
+
+    /// <summary>An <paramref name="n"/> by <paramref name="n"/> grid of tiles, so more pieces look like more pieces.</summary>
+    public static Sprite PuzzleSizeButton(int n)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(n, 2);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(n, 6);
+        return Cached($"button puzzle {n}x{n}", 260, 260, c => ChoiceButtonPainter.PuzzleSize(c, n, 260));
+    }
+
+    /// <summary>Columns across and rows down of little card backs, as the memory table will be laid out.</summary>
+    public static Sprite MemoryGridButton(int cols, int rows)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(cols, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(cols, 8);
+        ArgumentOutOfRangeException.ThrowIfLessThan(rows, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, 8);
+        return Cached($"button memory {cols}x{rows}", 260, 260, c => ChoiceButtonPainter.MemoryGrid(c, cols, rows, 260));
+    }
+
+    /// <summary>Level 1 to 5: the numeral over as many stars, on a card of the given colour.</summary>
+    public static Sprite LevelButton(int level, Color tint)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, 5);
+        var fill = ToSkia(tint);
+        return Cached($"button level {level} {Hex(tint)}", 240, 240, c => ChoiceButtonPainter.Level(c, level, fill, 240));
+    }
+
+    private static Sprite Cached(string name, int width, int height, Action<SKCanvas> draw)
+    {
+        lock (gate)
+        {
+            if (!sprites.TryGetValue(name, out var sprite))
+            {
+                sprite = new Sprite(name, width, height, () => RgbaPicture.Paint(width, height, draw));
+                sprites.Add(name, sprite);
+            }
+            return sprite;
+        }
+    }
+
+    private static void CheckCardSize(int width, int height)
+    {
+        // Below this the shadow margin would leave no card.
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 64);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 64);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, 4096);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, 4096);
+    }
+
+    private static SKColor ToSkia(Color colour) => new(ToByte(colour.R), ToByte(colour.G), ToByte(colour.B));
+
+    private static string Hex(Color colour) =>
+        string.Create(CultureInfo.InvariantCulture, $"{ToByte(colour.R):X2}{ToByte(colour.G):X2}{ToByte(colour.B):X2}");
+
+    private static byte ToByte(float channel) => (byte)Math.Round(Math.Clamp(channel, 0f, 1f) * 255f);
+}
