@@ -1,0 +1,140 @@
+using System.Numerics;
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Services;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using GameColor = BrainGames.Platform.Rendering.Color;
+using WindowColor = Raylib_cs.Color;
+
+namespace BrainGames.Platform.Raylib;
+
+/// <summary>
+/// Puts one frame's draw list on the window: navy bars around the 16:9 view, the view filled
+/// with the camera's colour, then every picture, rectangle and label in order, clipped to the
+/// view. Pictures are stored premultiplied and drawn with the matching blend; labels use the
+/// font's plain alpha; rectangles fit in with whichever blend is current, so they never force
+/// a switch.
+/// </summary>
+internal sealed class DrawListPainter : IDisposable
+{
+    private static readonly WindowColor LetterboxColor = new(35, 45, 90, 255);
+
+    private readonly TextureCache textures;
+    private readonly WindowFont font;
+    private readonly TextLayoutCache layouts;
+    private BlendMode blend;
+
+    /// <summary>Loads the font at once; needs the window open.</summary>
+    public DrawListPainter(ProblemReporter problems)
+    {
+        textures = new TextureCache(problems);
+        font = WindowFont.Load(problems);
+        layouts = new TextLayoutCache(font);
+    }
+
+    public void Paint(DrawList list, ScreenView view)
+    {
+        ClearBackground(LetterboxColor);
+        var x = (int)view.OffsetX;
+        var y = (int)view.OffsetY;
+        var width = (int)MathF.Ceiling(view.ViewWidth);
+        var height = (int)MathF.Ceiling(view.ViewHeight);
+        BeginScissorMode(x, y, width, height);
+        // The camera colour fills the view at full strength whatever its alpha says: nothing lies behind it.
+        DrawRectangle(x, y, width, height, ToWindow(list.ClearColor.WithAlpha(1f), premultiplied: false));
+
+        blend = BlendMode.Alpha;
+        BeginBlendMode(blend);
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (command.Color.A <= 0f) continue;
+            switch (command.Kind)
+            {
+                case DrawKind.Sprite when command.Sprite is not null: DrawPicture(command, view); break;
+                case DrawKind.Sprite:
+                case DrawKind.Rectangle: DrawFilled(command, view); break;
+                case DrawKind.Text when command.Text is not null: DrawLabel(command, view); break;
+            }
+        }
+        EndBlendMode();
+        EndScissorMode();
+    }
+
+    private void DrawPicture(in DrawCommand command, ScreenView view)
+    {
+        var texture = textures.Get(command.Sprite!);
+        if (texture.Id == 0 || command.Size.X == 0f || command.Size.Y == 0f) return;
+        UseBlend(BlendMode.AlphaPremultiply);
+        var center = view.ScreenToWindow(command.Center);
+        var width = MathF.Abs(command.Size.X);
+        var height = MathF.Abs(command.Size.Y);
+        // A negative size mirrors the picture, as a negative scale would.
+        var source = new Rectangle(0, 0, command.Size.X < 0 ? -texture.Width : texture.Width, command.Size.Y < 0 ? -texture.Height : texture.Height);
+        var target = new Rectangle(center.X, center.Y, width, height);
+        // Game angles turn anticlockwise with y up; Raylib's turn clockwise with y down.
+        DrawTexturePro(texture, source, target, new Vector2(width / 2f, height / 2f), -command.RotationDegrees, ToWindow(command.Color, premultiplied: true));
+    }
+
+    private void DrawFilled(in DrawCommand command, ScreenView view)
+    {
+        var center = view.ScreenToWindow(command.Center);
+        var width = MathF.Abs(command.Size.X);
+        var height = MathF.Abs(command.Size.Y);
+        if (width == 0f || height == 0f) return;
+        var color = ToWindow(command.Color, premultiplied: blend == BlendMode.AlphaPremultiply);
+        DrawRectanglePro(new Rectangle(center.X, center.Y, width, height), new Vector2(width / 2f, height / 2f), -command.RotationDegrees, color);
+    }
+
+    private unsafe void DrawLabel(in DrawCommand command, ScreenView view)
+    {
+        var size = command.FontSize;
+        if (size < 1f) return;
+        UseBlend(BlendMode.Alpha);
+        var lines = layouts.Lines(command.Text!, MathF.Abs(command.Size.X), size);
+        var advance = size * TextLayoutCache.LineAdvance;
+        var center = view.ScreenToWindow(command.Center);
+        var top = center.Y - (size + advance * (lines.Length - 1)) / 2f;
+        var halfBox = MathF.Abs(command.Size.X) / 2f;
+        var color = ToWindow(command.Color, premultiplied: false);
+        var spacing = size * font.SpacingPerPixel;
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            var width = line.UnitWidth * size;
+            var left = command.Alignment switch
+            {
+                TextAlignment.Left => center.X - halfBox,
+                TextAlignment.Right => center.X + halfBox - width,
+                _ => center.X - width / 2f,
+            };
+            // Whole pixels keep the letters from shimmering as a label moves.
+            var at = new Vector2(MathF.Round(left), MathF.Round(top + i * advance));
+            fixed (byte* text = line.Utf8)
+                DrawTextEx(font.Font, (sbyte*)text, at, size, spacing, color);
+        }
+    }
+
+    private void UseBlend(BlendMode mode)
+    {
+        if (blend == mode) return;
+        blend = mode;
+        BeginBlendMode(mode);
+    }
+
+    private static WindowColor ToWindow(GameColor color, bool premultiplied)
+    {
+        var a = Math.Clamp(color.A, 0f, 1f);
+        var scale = premultiplied ? a : 1f;
+        return new WindowColor(ToByte(color.R * scale), ToByte(color.G * scale), ToByte(color.B * scale), ToByte(a));
+    }
+
+    private static byte ToByte(float channel) => (byte)Math.Clamp(MathF.Round(channel * 255f), 0f, 255f);
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        font.Dispose();
+    }
+}

@@ -1,0 +1,12 @@
+namespace BrainGames.Platform.Raylib;
+
+/// <summary>How the game window opens, and an optional real-time limit after which it closes by itself.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public string Title { get; init; } = "Brain Games";
+    /// <summary>Seconds of wall-clock time after launch when the game quits as if asked to; none keeps it open.</summary>
+    public double? QuitAfterSeconds { get; init; }
+}
