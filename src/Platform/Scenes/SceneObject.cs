@@ -131,7 +131,7 @@ public sealed class SceneObject
 
     private void AttachComponent(Component component)
     {
-        if (component.Owner is not null) throw new InvalidOperationException("component already attached");
+        if (component.HasOwner) throw new InvalidOperationException("component already attached");
         component.Attach(this);
         components.Add(component);
         Runtime.OnComponentAdded(component);

@@ -50,6 +50,9 @@ public sealed class SceneRuntime
     /// </summary>
     public void RequestLoad(string sceneName) => requestedScene = sceneName;
 
+    /// <summary>The scene asked for during this frame and not yet loaded, if any.</summary>
+    public string? PendingLoad => requestedScene;
+
     /// <summary>Copies a template object with its children and components.</summary>
     public SceneObject Copy(SceneObject template, SceneObject? parent = null)
     {

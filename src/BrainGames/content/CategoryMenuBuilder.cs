@@ -1,0 +1,92 @@
+using BrainGames.Content.Art;
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Scenes;
+using BrainGames.Shell;
+
+namespace BrainGames.Content;
+
+/// <summary>Builds any of the four category menus from its layout; the puzzle menu adds its picture row.</summary>
+public static class CategoryMenuBuilder
+{
+    public const string SelectionRingName = "PictureChoiceRing";
+
+    public static void Build(SceneRuntime runtime, CategoryMenuLayout layout)
+    {
+        var parts = new SceneParts(runtime);
+        parts.Camera(changingColour: true);
+        var clickSound = parts.ClickSound();
+        var music = parts.Music();
+        var loader = parts.Transition(startsActive: true);
+        var animations = parts.Animations("MenuAnimations");
+
+        var canvas = parts.Canvas("MenuCanvas");
+        var menu = canvas.AddComponent(layout.CreateScript());
+        menu.levelLoader = loader;
+        menu.clickSound = clickSound;
+        menu.fonMusic = music;
+
+        parts.Button(canvas, "Back", GameArt.BackButton, -820, 400, 200, menu.BackToMainMenu);
+        var header = parts.Picture(canvas, "Header", layout.Header, 0, 400, 220, 220);
+        var appearing = new List<SceneObject> { header.Owner };
+        foreach (var choice in layout.Choices)
+        {
+            var key = choice.Key;
+            appearing.Add(parts.Button(canvas, key, choice.Picture, choice.X, choice.Y, choice.Size, () => menu.OpenTheGame(key)).Owner);
+        }
+        if (menu is MenuPuzzlesScript puzzles) AddPictureRow(parts, canvas, puzzles, appearing);
+
+        animations.AddClip(PanelClips.PopInTurn("MenuAppear", appearing), asDefault: true);
+        animations.PlayDefaultOnStart = true;
+    }
+
+    private static void AddPictureRow(SceneParts parts, SceneObject canvas, MenuPuzzlesScript menu, List<SceneObject> appearing)
+    {
+        var ring = parts.Picture(canvas, SelectionRingName, GameArt.SelectionRing, 0, PictureRowY, 300, 300);
+        var marker = ring.Owner.AddComponent<PictureChoiceMarker>();
+        for (var i = 0; i < GameArt.PuzzlePictureCount; i++)
+        {
+            var index = i;
+            var x = PictureX(i);
+            var button = parts.Button(canvas, $"Picture{i + 1}", GameArt.PuzzleThumbnail(i), x, PictureRowY, 260, () => menu.SetThePictureID(index));
+            marker.places.Add(new System.Numerics.Vector2(x, PictureRowY));
+            appearing.Add(button.Owner);
+        }
+    }
+
+    public const float PictureRowY = 130f;
+    public static float PictureX(int index) => -640f + 320f * index;
+
+    // ----- the four layouts -----
+
+    public static CategoryMenuLayout Puzzles => new(
+        SceneNames.MenuPuzzles, () => new MenuPuzzlesScript(), GameArt.PuzzleFamilyButton,
+        [
+            new("2x2", GameArt.PuzzleSizeButton(2), -360, -250, 260),
+            new("3x3", GameArt.PuzzleSizeButton(3), 0, -250, 260),
+            new("4x4", GameArt.PuzzleSizeButton(4), 360, -250, 260),
+        ]);
+
+    public static CategoryMenuLayout Memory => new(
+        SceneNames.MenuMemory, () => new MenuMemoryScript(), GameArt.MemoryFamilyButton,
+        [
+            new("2x2", GameArt.MemoryGridButton(2, 2), -480, 110, 260),
+            new("2x4", GameArt.MemoryGridButton(4, 2), -160, 110, 260),
+            new("3x4", GameArt.MemoryGridButton(4, 3), 160, 110, 260),
+            new("4x4", GameArt.MemoryGridButton(4, 4), 480, 110, 260),
+            new("4x5", GameArt.MemoryGridButton(5, 4), -320, -250, 260),
+            new("4x6", GameArt.MemoryGridButton(6, 4), 0, -250, 260),
+            new("4x7", GameArt.MemoryGridButton(7, 4), 320, -250, 260),
+        ]);
+
+    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyButton, "DandD", Color.FromBytes(255, 165, 0));
+
+    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyButton, "FtheD", Color.FromBytes(127, 255, 0));
+
+    private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Color tint)
+    {
+        var choices = new CategoryMenuLayout.Choice[5];
+        for (var level = 1; level <= 5; level++)
+            choices[level - 1] = new($"{keyPrefix}{level}", GameArt.LevelButton(level, tint), -600 + 300 * (level - 1), -60, 240);
+        return new CategoryMenuLayout(scene, script, header, choices);
+    }
+}

@@ -1,0 +1,22 @@
+using BrainGames.Ads;
+using BrainGames.Platform.Scenes;
+using BrainGames.Shell;
+
+namespace BrainGames.Content;
+
+/// <summary>Every scene of the game by name, each with the builder that puts it together.</summary>
+public static class GameCatalogue
+{
+    public const string LaunchScene = SceneNames.Splash;
+
+    public static SceneCatalogue Create(AdvertisingSettings adverts)
+    {
+        var catalogue = new SceneCatalogue();
+        catalogue.Add(SceneNames.Splash, SplashSceneBuilder.Build);
+        catalogue.Add(SceneNames.StartScene, runtime => StartSceneBuilder.Build(runtime, adverts));
+        catalogue.Add(SceneNames.MainMenu, runtime => MainMenuBuilder.Build(runtime, adverts));
+        foreach (var layout in new[] { CategoryMenuBuilder.Puzzles, CategoryMenuBuilder.Memory, CategoryMenuBuilder.DragAndDrop, CategoryMenuBuilder.FindTheDifference })
+            catalogue.Add(layout.SceneName, runtime => CategoryMenuBuilder.Build(runtime, layout));
+        return catalogue;
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using BrainGames.Platform.Animation;
+using BrainGames.Platform.Scenes;
+using BrainGames.Platform.UI;
+
+namespace BrainGames.Content;
+
+/// <summary>The clips that bring panels and dialogs in and take them away again.</summary>
+public static class PanelClips
+{
+    public const float PopSeconds = 0.25f;
+    public const float SlideSeconds = 0.35f;
+
+    /// <summary>Shows the target and pops it from 60 % to full size with a small overshoot.</summary>
+    public static AnimationClip PopIn(string name, SceneObject target) =>
+        new(name, PopSeconds, t =>
+        {
+            if (t <= 0f) target.SetActive(true);
+            target.LocalScale = Ease.Lerp(0.6f, 1f, Ease.OutBack(Ease.Progress(t, 0f, PopSeconds)));
+        });
+
+    /// <summary>Shrinks the target away and hides it at the end.</summary>
+    public static AnimationClip PopOut(string name, SceneObject target) =>
+        new(name, PopSeconds * 0.8f, t =>
+        {
+            var f = Ease.Progress(t, 0f, PopSeconds * 0.8f);
+            target.LocalScale = Ease.Lerp(1f, 0.6f, Ease.InCubic(f));
+            if (f >= 1f) target.SetActive(false);
+        });
+
+    /// <summary>Shows the target and slides it up from below the view to its place.</summary>
+    public static AnimationClip SlideIn(string name, SceneObject target, Vector2 place) =>
+        new(name, SlideSeconds, t =>
+        {
+            if (t <= 0f) target.SetActive(true);
+            var f = Ease.OutBack(Ease.Progress(t, 0f, SlideSeconds));
+            target.LocalPosition = new Vector3(place.X, Ease.Lerp(place.Y - 1200f, place.Y, f), 0);
+        });
+
+    /// <summary>Slides the target down out of the view and hides it at the end.</summary>
+    public static AnimationClip SlideOut(string name, SceneObject target, Vector2 place) =>
+        new(name, SlideSeconds * 0.8f, t =>
+        {
+            var f = Ease.Progress(t, 0f, SlideSeconds * 0.8f);
+            target.LocalPosition = new Vector3(place.X, Ease.Lerp(place.Y, place.Y - 1200f, Ease.InCubic(f)), 0);
+            if (f >= 1f) target.SetActive(false);
+        });
+
+    /// <summary>Pops each target in turn, a little after the one before.</summary>
+    public static AnimationClip PopInTurn(string name, IReadOnlyList<SceneObject> targets)
+    {
+        const float stagger = 0.07f;
+        var length = PopSeconds + stagger * Math.Max(0, targets.Count - 1);
+        return new AnimationClip(name, length, t =>
+        {
+            for (var i = 0; i < targets.Count; i++)
+            {
+                var f = Ease.Progress(t, i * stagger, i * stagger + PopSeconds);
+                targets[i].LocalScale = Ease.Lerp(0.6f, 1f, Ease.OutBack(f));
+            }
+        });
+    }
+
+    /// <summary>Fades a canvas group in or out.</summary>
+    public static AnimationClip Fade(string name, CanvasGroup group, float from, float to, float seconds) =>
+        new(name, seconds, t => group.Alpha = Ease.Lerp(from, to, Ease.Progress(t, 0f, seconds)));
+}

@@ -1,0 +1,28 @@
+using BrainGames.Platform.Animation;
+using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Time;
+
+namespace BrainGames.Shell;
+
+/// <summary>
+/// Every change of scene goes through here: the overlay starts covering the screen, and once
+/// it has had <see cref="transitionTime"/> the named scene replaces this one. Callers may ask
+/// again every frame; the first wait to end decides, and the load ends the other waits.
+/// </summary>
+public sealed class LevelLoader : Component
+{
+    public const string CoverTrigger = "Start";
+
+    public Animator transition = null!;
+    public float transitionTime = 1f;
+
+    public void SelectLevel(string levelName) => StartSequence(LoadLevel(levelName));
+
+    private IEnumerator<Wait> LoadLevel(string levelName)
+    {
+        transition.SetTrigger(CoverTrigger);
+        yield return Wait.GameSeconds(transitionTime);
+        // Two waits ending in the same frame: the one started first has already asked.
+        if (Runtime.PendingLoad is null) Runtime.RequestLoad(levelName);
+    }
+}

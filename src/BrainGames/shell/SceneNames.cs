@@ -1,0 +1,16 @@
+namespace BrainGames.Shell;
+
+/// <summary>Names of the scenes that components open; they must match the catalogue exactly.</summary>
+public static class SceneNames
+{
+    /// <summary>The scene the game opens with; nothing opens it again.</summary>
+    public const string Splash = "Splash";
+
+    public const string StartScene = "StartScene";
+    public const string MainMenu = "MainMenu";
+    public const string MenuPuzzles = "MenuPuzzles";
+    public const string MenuMemory = "MenuMemory";
+    public const string MenuDandD = "MenuDandD";
+    public const string MenuFtheD = "MenuFtheD";
+    public const string Settings = "Settings";
+}

@@ -1,0 +1,24 @@
+using BrainGames.Platform.Animation;
+using BrainGames.Platform.Scenes;
+
+namespace BrainGames.Shell;
+
+/// <summary>The exit confirmation's two answers.</summary>
+public sealed class ToastForEscapeScript : Component
+{
+    public const string CloseClip = "ToastForEscapeCloseAnim";
+
+    public void ClickYes()
+    {
+        StartGameScript.isToastEscape = false;
+        Owner.RequireComponent<AnimationPlayer>().Play(CloseClip);
+        // Quit at once: the closing clip need not finish first.
+        Runtime.Services.OperatingSystem.Quit();
+    }
+
+    public void ClickCancel()
+    {
+        StartGameScript.isToastEscape = false;
+        Owner.RequireComponent<AnimationPlayer>().Play(CloseClip);
+    }
+}

@@ -1,0 +1,88 @@
+using BrainGames.Ads;
+using BrainGames.Content;
+using BrainGames.Platform.Advertising;
+using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Preferences;
+using BrainGames.Platform.Scenes;
+using BrainGames.Shell;
+
+namespace BrainGames.Tests;
+
+/// <summary>
+/// The real game catalogue on a headless host, with the process-wide values back at their
+/// launch state, as they would be in a freshly started game.
+/// </summary>
+internal static class GameTestHost
+{
+    /// <summary>Names of game scenes that later work adds; stand-ins here let a menu's choice arrive somewhere.</summary>
+    public static readonly string[] GameScenes =
+    [
+        "2x2 Puzzle", "3x3 Puzzle", "4x4 Puzzle",
+        "2x2 Memory", "2x4 Memory", "3x4 Memory", "4x4 Memory", "4x5 Memory", "4x6 Memory", "4x7 Memory",
+        "DandDLevel1", "DandDLevel2", "DandDLevel3", "DandDLevel4", "DandDLevel5",
+        "FtheDLevel1", "FtheDLevel2", "FtheDLevel3", "FtheDLevel4", "FtheDLevel5",
+    ];
+
+    public static AdvertisingSettings Adverts { get; } = new()
+    {
+        ApplicationId = "test-application",
+        InterstitialUnitId = "test-unit",
+    };
+
+    public static HeadlessHost Create(
+        IPreferencesStore? preferences = null,
+        AdvertSettings? adverts = null,
+        bool withGameStandIns = false,
+        int seed = 1)
+    {
+        ResetProcessValues();
+        var catalogue = GameCatalogue.Create(Adverts);
+        if (withGameStandIns)
+            foreach (var name in GameScenes)
+                catalogue.Add(name, runtime => runtime.CreateObject($"{name} stand-in"));
+        return new HeadlessHost(catalogue, new HeadlessOptions
+        {
+            Preferences = preferences ?? new MemoryPreferencesStore(),
+            Adverts = adverts ?? new AdvertSettings(),
+            Seed = seed,
+        });
+    }
+
+    public static HeadlessHost Launch(string scene, IPreferencesStore? preferences = null, AdvertSettings? adverts = null, bool withGameStandIns = false)
+    {
+        var host = Create(preferences, adverts, withGameStandIns);
+        host.Launch(scene);
+        // Let the uncovering overlay finish and the buttons come to rest.
+        host.Step(1.0);
+        return host;
+    }
+
+    public static MemoryPreferencesStore SoundOn(bool music = false)
+    {
+        var store = new MemoryPreferencesStore();
+        store.SetString(PreferenceKeys.Sound, "True");
+        if (music) store.SetString(PreferenceKeys.Music, "True");
+        return store;
+    }
+
+    public static void ResetProcessValues()
+    {
+        StartGameScript.oynamaSayisi = 0;
+        StartGameScript.isToastEscape = false;
+        SplashScript.hataliAyarlarGirisiSayisi = 0;
+        MenuScript.dragDropCount = 0;
+        MenuPuzzlesScript.pictureID_ = 0;
+        adScript.adControl = null;
+    }
+
+    /// <summary>Taps a button and waits until the scene it opens has loaded.</summary>
+    public static void TapAndArrive(this HeadlessHost host, string button, string scene)
+    {
+        host.Tap(button);
+        host.StepUntilScene(scene, 3);
+        host.Step(1.0);
+    }
+
+    public static T Component<T>(this HeadlessHost host) where T : class =>
+        host.FindComponent<T>() ?? throw new InvalidOperationException($"no {typeof(T).Name} in {host.CurrentScene}");
+}
