@@ -123,6 +123,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             StopSound(voice.Sound);
             UnloadSoundAlias(voice.Sound);
             voices.Remove(source);
+            sounding.Remove(source);
         }
         if (!TryGetClipSound(clip, out var samples)) return false;
         voice = new Voice(clip, LoadSoundAlias(samples));

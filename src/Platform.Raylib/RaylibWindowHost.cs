@@ -22,6 +22,11 @@ public static class RaylibWindowHost
     {
         var services = loop.Services;
         var problems = services.Problems;
+        if (!DisplayProbe.CanOpenWindow(out var why))
+        {
+            problems.Report($"could not open a window: {why}");
+            return 1;
+        }
         try
         {
             // Raylib's own chatter would mix with the trace lines scripts read; problems are reported by us.
@@ -36,7 +41,7 @@ public static class RaylibWindowHost
         }
         if (!IsWindowReady())
         {
-            problems.Report("could not open a window (no display?)");
+            problems.Report("could not open a window: the graphics driver refused it");
             return 1;
         }
 

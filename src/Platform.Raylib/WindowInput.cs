@@ -15,7 +15,9 @@ internal static class WindowInput
         var touching = GetTouchPointCount() > 0;
         var window = touching ? GetTouchPosition(0) : GetMousePosition();
         snapshot.PointerPosition = view.WindowToScreen(window * RenderScale());
-        snapshot.PointerHeld = touching || IsMouseButtonDown(MouseButton.Left);
+        // A quick click can go down and up between two frames; it still counts as held for one
+        // frame, so the release next frame completes the tap.
+        snapshot.PointerHeld = touching || IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
 
         if (IsKeyPressed(KeyboardKey.Escape)) snapshot.SetKeyDown(Key.Escape);
         if (IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter)) snapshot.SetKeyDown(Key.Enter);
