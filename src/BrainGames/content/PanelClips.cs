@@ -55,8 +55,10 @@ public static class PanelClips
         {
             for (var i = 0; i < targets.Count; i++)
             {
-                var f = Ease.Progress(t, i * stagger, i * stagger + PopSeconds);
-                targets[i].LocalScale = Ease.Lerp(0.6f, 1f, Ease.OutBack(f));
+                var begin = i * stagger;
+                var f = Ease.Progress(t, begin, begin + PopSeconds);
+                // Not there at all until its turn, then it pops.
+                targets[i].LocalScale = t < begin ? 0f : Ease.Lerp(0.6f, 1f, Ease.OutBack(f));
             }
         });
     }

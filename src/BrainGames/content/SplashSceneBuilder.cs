@@ -10,7 +10,7 @@ public static class SplashSceneBuilder
     public static void Build(SceneRuntime runtime)
     {
         var parts = new SceneParts(runtime);
-        parts.Camera(changingColour: true);
+        parts.Camera(changingColour: false);
         var canvas = parts.Canvas("SplashCanvas");
         parts.Picture(canvas, "Title", GameArt.Title, 0, 150, 1200, 420);
         parts.Picture(canvas, "Mascot", GameArt.Mascot, 0, -250, 380, 380);

@@ -53,9 +53,9 @@ public static class StartSceneBuilder
         var canvas = parts.Canvas("ExitCanvas", 200);
         var root = parts.Group(canvas, ExitConfirmationName);
         parts.Shade(root, "ExitShade", Color.FromBytes(35, 45, 90).WithAlpha(0.45f));
-        parts.Picture(root, "ExitCard", GameArt.Card(1100, 720), 0, 0, 1100, 720);
-        parts.Picture(root, "ExitDoor", GameArt.ExitDoor, 0, 150, 280, 280);
-        parts.Label(root, "ExitQuestion", "Leave the game?", 0, -40, 1000, 72);
+        parts.Picture(root, "ExitCard", GameArt.Card(1100, 800), 0, 0, 1100, 800);
+        parts.Picture(root, "ExitDoor", GameArt.ExitDoor, 0, 170, 280, 280);
+        parts.Label(root, "ExitQuestion", "Leave the game?", 0, -10, 1000, 72);
 
         var answers = root.AddComponent<ToastForEscapeScript>();
         parts.Button(root, "Yes", GameArt.YesButton, -200, -200, 240, answers.ClickYes);

@@ -7,7 +7,9 @@ namespace BrainGames.Platform.Hosting;
 
 /// <summary>
 /// Writes a trace line for every active, tappable button once it has come to rest at a new
-/// place (its rectangle the same two frames running), in window pixels with the origin top-left.
+/// place (its rectangle the same for <see cref="RestFrames"/> frames running, so the top of a
+/// pop's overshoot does not count as rest), in window pixels with the origin top-left. A
+/// button shrunk to nothing cannot be clicked and is not reported.
 /// Scripts read these lines to know where to click in the real window.
 /// </summary>
 internal sealed class ButtonPlacementTrace
@@ -17,6 +19,8 @@ internal sealed class ButtonPlacementTrace
     private readonly Dictionary<Button, Placement> seen = new();
     private readonly List<Button> gone = new();
     private int frame;
+
+    public const int RestFrames = 8;
 
     public ButtonPlacementTrace(TraceLog trace, ScreenView screen)
     {
@@ -39,7 +43,8 @@ internal sealed class ButtonPlacementTrace
             var rect = new Rect((int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y),
                 (int)MathF.Round(t.Max.X - t.Min.X), (int)MathF.Round(t.Max.Y - t.Min.Y));
             seen.TryGetValue(button, out var p);
-            if (p.Last == rect && p.Reported != rect)
+            p.SameFor = p.Last == rect ? p.SameFor + 1 : 0;
+            if (p.SameFor >= RestFrames - 1 && p.Reported != rect && rect.W > 0 && rect.H > 0)
             {
                 trace.Button(t.Object.Name, rect.X, rect.Y, rect.W, rect.H);
                 p.Reported = rect;
@@ -62,5 +67,6 @@ internal sealed class ButtonPlacementTrace
         public Rect Last;
         public Rect Reported;
         public int Frame;
+        public int SameFor;
     }
 }

@@ -1,0 +1,162 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace BrainGames.Tests.Window;
+
+/// <summary>
+/// The real game in its own process and window, driven the way a script drives it: it reads
+/// the trace lines on standard error, and clicks and presses keys with xdotool at the places
+/// the button lines give.
+/// </summary>
+public sealed partial class GameWindowProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly List<string> lines = new();
+    private readonly string display;
+    private readonly string preferencesDirectory;
+
+    public GameWindowProcess(VirtualDisplay display, params string[] args)
+    {
+        this.display = display.Name;
+        preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.Environment["DISPLAY"] = display.Name;
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrainGames.dll"));
+        foreach (var a in new[] { "--trace", "--prefs", Path.Combine(preferencesDirectory, "preferences.json") }) start.ArgumentList.Add(a);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data is null) return;
+            lock (lines) lines.Add(e.Data);
+        };
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+    }
+
+    public IReadOnlyList<string> Lines
+    {
+        get { lock (lines) return lines.ToArray(); }
+    }
+
+    public int LineCount
+    {
+        get { lock (lines) return lines.Count; }
+    }
+
+    /// <summary>Waits for a line equal to <paramref name="line"/> after the first <paramref name="after"/> lines.</summary>
+    public void WaitForLine(string line, int after = 0, double timeoutSeconds = 30) =>
+        WaitFor(l => l == line, $"\"{line}\"", after, timeoutSeconds);
+
+    public void WaitForLineStarting(string start, int after = 0, double timeoutSeconds = 30) =>
+        WaitFor(l => l.StartsWith(start, StringComparison.Ordinal), $"starting \"{start}\"", after, timeoutSeconds);
+
+    private void WaitFor(Func<string, bool> wanted, string what, int after, double timeoutSeconds)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < timeoutSeconds)
+        {
+            lock (lines)
+                for (var i = after; i < lines.Count; i++)
+                    if (wanted(lines[i])) return;
+            if (process.HasExited) break;
+            Thread.Sleep(50);
+        }
+        throw new TimeoutException($"no line {what} within {timeoutSeconds} s; the game wrote:\n{string.Join('\n', Lines)}");
+    }
+
+    /// <summary>Clicks the middle of the named button where it last came to rest, and waits for the scene it opens.</summary>
+    public void ClickAndArrive(string button, string scene)
+    {
+        var mark = LineCount;
+        Click(button);
+        WaitForLine($"scene: {scene}", mark);
+        // Let the new scene's buttons come to rest and be reported.
+        Thread.Sleep(1200);
+    }
+
+    public void Click(string button)
+    {
+        var (x, y) = CentreOf(button);
+        Xdotool("mousemove", x.ToString(), y.ToString());
+        Thread.Sleep(50);
+        // Held across a frame or two: a press and release inside one frame is not seen.
+        Xdotool("mousedown", "1");
+        Thread.Sleep(120);
+        Xdotool("mouseup", "1");
+    }
+
+    public void PressKeyAndArrive(string key, string scene)
+    {
+        var mark = LineCount;
+        PressKey(key);
+        WaitForLine($"scene: {scene}", mark);
+        Thread.Sleep(1200);
+    }
+
+    public void PressKey(string key)
+    {
+        Xdotool("search", "--name", "^Brain Games$", "windowfocus", "--sync");
+        Xdotool("keydown", key);
+        Thread.Sleep(120);
+        Xdotool("keyup", key);
+    }
+
+    public int WaitForExit(double timeoutSeconds)
+    {
+        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
+            throw new TimeoutException($"the game did not end within {timeoutSeconds} s");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+        {
+            try { process.Kill(); } catch (InvalidOperationException) { }
+            process.WaitForExit(5000);
+        }
+        process.Dispose();
+        try { Directory.Delete(preferencesDirectory, recursive: true); } catch (IOException) { }
+    }
+
+    private (int X, int Y) CentreOf(string button)
+    {
+        var pattern = ButtonLine();
+        foreach (var line in Lines.Reverse())
+        {
+            var m = pattern.Match(line);
+            if (!m.Success || m.Groups[1].Value != button) continue;
+            int N(int g) => int.Parse(m.Groups[g].Value);
+            return (N(2) + N(4) / 2, N(3) + N(5) / 2);
+        }
+        throw new InvalidOperationException($"no button line for \"{button}\"; the game wrote:\n{string.Join('\n', Lines)}");
+    }
+
+    private void Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        start.Environment["DISPLAY"] = display;
+        foreach (var a in args) start.ArgumentList.Add(a);
+        try
+        {
+            using var tool = Process.Start(start)!;
+            tool.WaitForExit(10000);
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            throw new InvalidOperationException("the window tests click with xdotool; install it (Debian: apt-get install xdotool)");
+        }
+    }
+
+    [GeneratedRegex(@"^button: (\S+) (-?\d+) (-?\d+) (\d+) (\d+)$")]
+    private static partial Regex ButtonLine();
+}

@@ -1,0 +1,47 @@
+namespace BrainGames.Tests.Window;
+
+/// <summary>The real game in a real window on a virtual display, driven only through its trace lines.</summary>
+public sealed class WindowSmokeTests : IDisposable
+{
+    private readonly VirtualDisplay display = new();
+
+    [Fact]
+    public void The_game_opens_shows_the_start_screen_and_quits_by_itself()
+    {
+        using var game = new GameWindowProcess(display, "--quit-after", "7");
+
+        game.WaitForLine("scene: Splash");
+        game.WaitForLine("scene: StartScene");
+        game.WaitForLine("quit");
+        Assert.Equal(0, game.WaitForExit(10));
+        Assert.Contains(game.Lines, l => l.StartsWith("button: Start ", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Clicking_the_named_buttons_goes_to_every_category_menu_and_back_and_yes_quits()
+    {
+        using var game = new GameWindowProcess(display, "--launch", "StartScene", "--quit-after", "120");
+        game.WaitForLine("scene: StartScene");
+        Thread.Sleep(1200);
+
+        game.ClickAndArrive("Start", "MainMenu");
+        foreach (var (button, menu) in new[] { ("Puzzles", "MenuPuzzles"), ("Memory", "MenuMemory"), ("DragAndDrop", "MenuDandD"), ("FindTheDifference", "MenuFtheD") })
+        {
+            game.ClickAndArrive(button, menu);
+            game.ClickAndArrive("Back", "MainMenu");
+        }
+        game.ClickAndArrive("Memory", "MenuMemory");
+        game.PressKeyAndArrive("Escape", "MainMenu");
+        game.ClickAndArrive("Back", "StartScene");
+
+        var mark = game.LineCount;
+        game.PressKey("Escape");
+        game.WaitForLineStarting("button: Yes ", mark);
+        game.Click("Yes");
+        game.WaitForLine("quit", mark);
+        Assert.Equal(0, game.WaitForExit(10));
+    }
+
+    public void Dispose() => display.Dispose();
+}
