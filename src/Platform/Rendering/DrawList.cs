@@ -59,11 +59,11 @@ public sealed class DrawList
             if (camera.ClearMode == ClearMode.SolidColor) ClearColor = camera.BackgroundColor;
         }
 
-        worldSprites.Sort(SortingOrderComparer.Instance);
+        worldSprites.Sort(BySortingOrder);
         for (var i = 0; i < worldSprites.Count; i++) AddWorldSprite(worldSprites[i], screen);
         for (var i = 0; i < effects.Count; i++) effects[i].AppendDrawCommands(commands, screen, CameraPosition);
 
-        canvases.Sort(CanvasOrderComparer.Instance);
+        canvases.Sort(ByCanvasOrder);
         for (var i = 0; i < canvases.Count; i++) AddInterfaceTree(canvases[i].Owner, screen, 1f, true, true);
     }
 
@@ -163,23 +163,16 @@ public sealed class DrawList
         for (var i = 0; i < children.Count; i++) AddInterfaceTree(children[i], screen, alpha, taps, interactable);
     }
 
-    private sealed class SortingOrderComparer : IComparer<SpriteRenderer>
+    // Kept as delegates made once: sorting through an IComparer makes a new delegate every call.
+    private static readonly Comparison<SpriteRenderer> BySortingOrder = (a, b) =>
     {
-        public static readonly SortingOrderComparer Instance = new();
-        public int Compare(SpriteRenderer? a, SpriteRenderer? b)
-        {
-            var byOrder = a!.SortingOrder.CompareTo(b!.SortingOrder);
-            return byOrder != 0 ? byOrder : a.Owner.CreationIndex.CompareTo(b.Owner.CreationIndex);
-        }
-    }
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : a.Owner.CreationIndex.CompareTo(b.Owner.CreationIndex);
+    };
 
-    private sealed class CanvasOrderComparer : IComparer<Canvas>
+    private static readonly Comparison<Canvas> ByCanvasOrder = (a, b) =>
     {
-        public static readonly CanvasOrderComparer Instance = new();
-        public int Compare(Canvas? a, Canvas? b)
-        {
-            var byOrder = a!.SortOrder.CompareTo(b!.SortOrder);
-            return byOrder != 0 ? byOrder : a.Owner.CreationIndex.CompareTo(b.Owner.CreationIndex);
-        }
-    }
+        var byOrder = a.SortOrder.CompareTo(b.SortOrder);
+        return byOrder != 0 ? byOrder : a.Owner.CreationIndex.CompareTo(b.Owner.CreationIndex);
+    };
 }

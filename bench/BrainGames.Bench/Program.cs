@@ -1,0 +1,11 @@
+using BenchmarkDotNet.Running;
+using BrainGames.Bench;
+
+// "alloc" prints the steady-state bytes per frame quickly; anything else goes to BenchmarkDotNet.
+if (args is ["alloc"])
+{
+    foreach (var scene in new[] { "StartScene", "MainMenu", "MenuPuzzles", "MenuMemory" })
+        Console.WriteLine($"{scene}: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
+    return;
+}
+BenchmarkSwitcher.FromAssembly(typeof(SceneFrameBenchmarks).Assembly).Run(args);

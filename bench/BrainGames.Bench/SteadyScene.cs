@@ -1,0 +1,27 @@
+using BrainGames.Ads;
+using BrainGames.Content;
+using BrainGames.Platform.Hosting;
+
+namespace BrainGames.Bench;
+
+/// <summary>A scene launched headless and stepped until its opening animations are over.</summary>
+internal static class SteadyScene
+{
+    public static HeadlessHost Launch(string scene)
+    {
+        var host = new HeadlessHost(GameCatalogue.Create(new AdvertisingSettings()), new HeadlessOptions { TraceEcho = null });
+        host.Launch(scene);
+        host.Step(5.0);
+        return host;
+    }
+
+    /// <summary>Bytes the current thread allocates per frame, averaged over many frames after warming up.</summary>
+    public static double BytesPerFrame(string scene, int frames = 10_000)
+    {
+        var host = Launch(scene);
+        host.Frames(1000);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Frames(frames);
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
+    }
+}
