@@ -15,9 +15,9 @@ internal static class WindowInput
         var touching = GetTouchPointCount() > 0;
         var window = touching ? GetTouchPosition(0) : GetMousePosition();
         snapshot.PointerPosition = view.WindowToScreen(window * RenderScale());
-        // A quick click can go down and up between two frames; it still counts as held for one
-        // frame, so the release next frame completes the tap.
-        snapshot.PointerHeld = touching || IsMouseButtonDown(MouseButton.Left) || IsMouseButtonPressed(MouseButton.Left);
+        // The button is seen once a frame: a press and release between two frames is lost, so
+        // scripted clicks hold the button across a frame.
+        snapshot.PointerHeld = touching || IsMouseButtonDown(MouseButton.Left);
 
         if (IsKeyPressed(KeyboardKey.Escape)) snapshot.SetKeyDown(Key.Escape);
         if (IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter)) snapshot.SetKeyDown(Key.Enter);
