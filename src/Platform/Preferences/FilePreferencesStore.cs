@@ -104,7 +104,10 @@ public sealed class FilePreferencesStore : IPreferencesStore
 
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            // A text editor may have put a byte order mark in front; the JSON reader refuses one.
+            var json = bytes.AsMemory();
+            if (json.Span.StartsWith(Encoding.UTF8.Preamble)) json = json[Encoding.UTF8.Preamble.Length..];
+            using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
             foreach (var property in document.RootElement.EnumerateObject())
             {
