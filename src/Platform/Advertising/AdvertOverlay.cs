@@ -38,7 +38,7 @@ public sealed class AdvertOverlay : Component
         var badge = Box(runtime, card, "AdvertBadge", new Vector2(280, 90), new Vector2(-470, 300), Color.FromBytes(250, 204, 21));
         Label(runtime, badge, "AdvertBadgeText", "Advert", 60, Color.FromBytes(30, 30, 30));
         Label(runtime, card, "AdvertText", "This is where an advert would be.", 64, Color.FromBytes(60, 64, 72), new Vector2(0, 40), new Vector2(1200, 200));
-        Label(runtime, card, "AdvertSubtext", "It closes by itself, or with the button.", 56, Color.FromBytes(90, 94, 104), new Vector2(0, -80), new Vector2(1200, 140));
+        Label(runtime, card, "AdvertSubtext", "The button in the corner closes it.", 56, Color.FromBytes(90, 94, 104), new Vector2(0, -80), new Vector2(1200, 140));
         overlay.countdown = Label(runtime, root, "AdvertCountdown", "", 72, Color.White, new Vector2(840, 450), new Vector2(160, 120));
 
         var close = Box(runtime, root, CloseButtonName, new Vector2(180, 180), new Vector2(830, 430), Color.White);

@@ -9,7 +9,8 @@ namespace BrainGames.Platform.Hosting;
 /// Writes a trace line for every active, tappable button once it has come to rest at a new
 /// place (its rectangle the same for <see cref="RestFrames"/> frames running, so the top of a
 /// pop's overshoot does not count as rest), in window pixels with the origin top-left. A
-/// button shrunk to nothing cannot be clicked and is not reported.
+/// button shrunk to nothing, or covered by something that takes the tap, cannot be clicked
+/// and is not reported until it can.
 /// Scripts read these lines to know where to click in the real window.
 /// </summary>
 internal sealed class ButtonPlacementTrace
@@ -39,6 +40,8 @@ internal sealed class ButtonPlacementTrace
             if (!t.Interactable) continue;
             var button = t.Object.GetComponent<Button>();
             if (button is null || !button.IsActiveAndEnabled) continue;
+            // Under a dialog or an advert a click would not reach it: it counts as not there.
+            if (drawn.TopTargetAt(t.Center) is not { } top || top.Object != t.Object) continue;
             var topLeft = screen.ScreenToWindow(new System.Numerics.Vector2(t.Min.X, t.Max.Y));
             var rect = new Rect((int)MathF.Round(topLeft.X), (int)MathF.Round(topLeft.Y),
                 (int)MathF.Round(t.Max.X - t.Min.X), (int)MathF.Round(t.Max.Y - t.Min.Y));

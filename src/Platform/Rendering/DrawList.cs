@@ -154,7 +154,9 @@ public sealed class DrawList
             if (taps && isTarget)
             {
                 var half = restSize / 2f;
-                var canClick = interactable && button is not null && button.Enabled && button.Interactable;
+                // A picture on a button passes its tap up to the button, as the dispatcher expects.
+                var clickable = button ?? o.GetComponentInParents<Button>();
+                var canClick = interactable && clickable is not null && clickable.Enabled && clickable.Interactable;
                 hitTargets.Add(new HitTarget(o, center - half, center + half, canClick));
             }
         }

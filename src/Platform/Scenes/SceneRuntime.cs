@@ -22,7 +22,7 @@ public sealed class SceneRuntime
     {
         this.catalogue = catalogue;
         Services = services;
-        Sequences = new SequenceScheduler(services.Clock);
+        Sequences = new SequenceScheduler(services.Clock, services.Problems);
     }
 
     public PlatformServices Services { get; }

@@ -1,4 +1,5 @@
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 
 namespace BrainGames.Platform.Time;
 
@@ -7,8 +8,13 @@ public sealed class SequenceScheduler
 {
     private readonly List<TimedSequence> running = new();
     private readonly GameClock clock;
+    private readonly ProblemReporter problems;
 
-    internal SequenceScheduler(GameClock clock) => this.clock = clock;
+    internal SequenceScheduler(GameClock clock, ProblemReporter problems)
+    {
+        this.clock = clock;
+        this.problems = problems;
+    }
 
     public int RunningCount
     {
@@ -25,7 +31,7 @@ public sealed class SequenceScheduler
         if (!owner.HasOwner || !owner.Owner.ActiveInHierarchy) return null;
         var sequence = new TimedSequence(owner, routine);
         running.Add(sequence);
-        sequence.Advance(clock);
+        Advance(sequence);
         return sequence;
     }
 
@@ -38,9 +44,24 @@ public sealed class SequenceScheduler
             var s = running[i];
             if (s.IsFinished) continue;
             if (!s.Owner.HasOwner || !s.Owner.Owner.ActiveInHierarchy) { s.Stop(); continue; }
-            if (s.IsDue(clock)) s.Advance(clock);
+            if (s.IsDue(clock)) Advance(s);
         }
         running.RemoveAll(static s => s.IsFinished);
+    }
+
+    // A faulty sequence ends and is reported like a faulty frame step; the frame and the other sequences go on.
+    private void Advance(TimedSequence sequence)
+    {
+        try
+        {
+            sequence.Advance(clock);
+        }
+        catch (Exception e)
+        {
+            sequence.Stop();
+            var owner = sequence.Owner;
+            problems.Report($"a timed sequence of {owner.GetType().Name} on \"{(owner.HasOwner ? owner.Owner.Name : "?")}\" failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     internal void StopOwnedBy(SceneObject target)

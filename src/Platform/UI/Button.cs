@@ -27,7 +27,18 @@ public sealed class Button : Component, IAnimated
     {
         if (!Interactable || !IsActiveAndEnabled) return;
         ClickCount++;
-        for (var i = 0; i < listeners.Count; i++) listeners[i]();
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            // One faulty listener must neither stop the others nor take the frame down with it.
+            try
+            {
+                listeners[i]();
+            }
+            catch (Exception e)
+            {
+                Runtime.Services.Problems.Report($"a click listener of \"{Owner.Name}\" failed: {e.GetType().Name}: {e.Message}");
+            }
+        }
     }
 
     void IAnimated.Animate(float deltaTime, float realDeltaTime)
