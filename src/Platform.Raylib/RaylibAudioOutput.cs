@@ -36,6 +36,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     {
         if (opened) return;
         opened = true;
+        AlsaMessages.Silence();
         try
         {
             InitAudioDevice();
