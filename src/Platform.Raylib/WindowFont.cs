@@ -1,5 +1,3 @@
-using System.ComponentModel;
-using System.Diagnostics;
 using BrainGames.Platform.Services;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -32,7 +30,7 @@ internal sealed class WindowFont : IDisposable
 
     public static WindowFont Load(ProblemReporter problems)
     {
-        var file = FindFontFile(out var why);
+        var file = FontconfigLookup.FindFontFile(Wanted, out var why);
         if (file is not null)
         {
             var codepoints = Codepoints();
@@ -63,52 +61,6 @@ internal sealed class WindowFont : IDisposable
         for (var c = 160; c <= 255; c++) list.Add(c);
         list.AddRange(['–', '—', '‘', '’', '“', '”', '…', '•', '€', '™']);
         return list.ToArray();
-    }
-
-    private static string? FindFontFile(out string why)
-    {
-        try
-        {
-            var start = new ProcessStartInfo("fc-match")
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                CreateNoWindow = true,
-            };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(Wanted);
-            using var process = Process.Start(start);
-            if (process is null)
-            {
-                why = "fc-match did not start";
-                return null;
-            }
-            var output = process.StandardOutput.ReadToEnd().Trim();
-            if (!process.WaitForExit(5000))
-            {
-                why = "fc-match did not answer";
-                return null;
-            }
-            if (output.Length == 0 || !File.Exists(output))
-            {
-                why = "fc-match named no font file";
-                return null;
-            }
-            if (!output.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) && !output.EndsWith(".otf", StringComparison.OrdinalIgnoreCase))
-            {
-                why = $"{output} is not a TrueType or OpenType file";
-                return null;
-            }
-            why = "";
-            return output;
-        }
-        catch (Exception e) when (e is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
-        {
-            why = "fc-match is not available";
-            return null;
-        }
     }
 
     public void Dispose()

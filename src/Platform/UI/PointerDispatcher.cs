@@ -2,6 +2,7 @@ using System.Numerics;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 
 namespace BrainGames.Platform.UI;
 
@@ -23,12 +24,14 @@ public sealed class PointerDispatcher
     private BoxCollider2D? heldCollider;
     private bool dragging;
     private Vector2 lastPosition;
+    private ProblemReporter? problems;
 
     /// <summary>The object the latest press landed on.</summary>
     public SceneObject? SelectedObject { get; private set; }
 
     internal void Dispatch(InputState input, DrawList drawn, SceneRuntime runtime)
     {
+        problems = runtime.Services.Problems;
         var position = input.PointerPosition;
         if (input.PointerWentDown) Press(position, drawn, runtime);
 
@@ -151,7 +154,7 @@ public sealed class PointerDispatcher
     {
         var components = target.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is IPointerHeldHandler h && components[i].Enabled) h.OnPointerHeld();
+            if (components[i] is IPointerHeldHandler h && components[i].Enabled) Guard(components[i], h, static (x, _) => x.OnPointerHeld());
     }
 
     private void Send<T>(SceneObject target, Action<T, PointerEvent> call) where T : class
@@ -160,7 +163,20 @@ public sealed class PointerDispatcher
         if (handlerObject is null) return;
         var components = handlerObject.Components;
         for (var i = 0; i < components.Count; i++)
-            if (components[i] is T h && components[i].Enabled) call(h, pointerEvent);
+            if (components[i] is T h && components[i].Enabled) Guard(components[i], h, call);
+    }
+
+    // A faulty handler is reported like a faulty frame step, and the pointer's state stays whole.
+    private void Guard<T>(Component component, T handler, Action<T, PointerEvent> call)
+    {
+        try
+        {
+            call(handler, pointerEvent);
+        }
+        catch (Exception e)
+        {
+            problems?.Report($"{component.GetType().Name} on \"{(component.HasOwner ? component.Owner.Name : "?")}\" failed: {e.GetType().Name}: {e.Message}");
+        }
     }
 
     private static SceneObject? FindInParents<T>(SceneObject? start) where T : class

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using BrainGames.Platform.Services;
 using SkiaSharp;
 
 namespace BrainGames.Content.Art;
@@ -18,7 +18,7 @@ internal static class SystemFont
     {
         try
         {
-            var path = AskFontconfig();
+            var path = FontconfigLookup.FindFontFile("sans:bold", out _);
             if (path is null || !File.Exists(path))
                 return null;
             var typeface = SKTypeface.FromFile(path);
@@ -29,35 +29,5 @@ internal static class SystemFont
         {
             return null;
         }
-    }
-
-    private static string? AskFontconfig()
-    {
-        var start = new ProcessStartInfo("fc-match")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            CreateNoWindow = true,
-        };
-        start.ArgumentList.Add("-f");
-        start.ArgumentList.Add("%{file}");
-        start.ArgumentList.Add("sans:bold");
-
-        using var process = Process.Start(start);
-        if (process is null)
-            return null;
-        var output = process.StandardOutput.ReadToEndAsync();
-        _ = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(5000))
-        {
-            process.Kill();
-            return null;
-        }
-        var path = output.Result.Trim();
-        var isTrueType = path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)
-            || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)
-            || path.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase);
-        return process.ExitCode == 0 && isTrueType ? path : null;
     }
 }
