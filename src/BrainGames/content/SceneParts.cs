@@ -137,7 +137,9 @@ public sealed class SceneParts
 
         var animator = root.AddComponent<Animator>();
         animator.OnTrigger(LevelLoader.CoverTrigger, new AnimationClip("TransitionCover", CoverSeconds, t => Cover(Ease.InOutCubic(Ease.Progress(t, 0f, CoverSeconds)))));
-        animator.EntryClip = new AnimationClip("TransitionUncover", CoverSeconds, t => Cover(1f - Ease.InOutCubic(Ease.Progress(t, 0f, CoverSeconds))));
+        var uncover = new AnimationClip("TransitionUncover", CoverSeconds, t => Cover(1f - Ease.InOutCubic(Ease.Progress(t, 0f, CoverSeconds))));
+        animator.EntryClip = uncover;
+        animator.OnTrigger(LevelLoader.UncoverTrigger, uncover);
         Cover(startsActive ? 1f : 0f);
 
         var loader = root.AddComponent<LevelLoader>();

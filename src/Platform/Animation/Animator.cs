@@ -27,7 +27,9 @@ public sealed class Animator : Component, IAnimated
     {
         LastTrigger = trigger;
         TriggerCount++;
-        if (triggers.TryGetValue(trigger, out var clip)) playback.Play(clip);
+        // A trigger moves the animator into its clip's state; asked again while there (as a
+        // burst of scene requests does every frame) it stays put instead of starting over.
+        if (triggers.TryGetValue(trigger, out var clip) && playback.Current != clip) playback.Play(clip);
     }
 
     public override void OnStart()

@@ -15,6 +15,8 @@ public class SplashTests
         host.Step(1.9);
         Assert.True(host.IsShown("Title"));
         Assert.False(host.IsShown("TransitionDisc"));
+        host.Step(0.95);
+        Assert.True(host.SizeOf("TransitionDisc").X >= 2203, "the overlay covers the title before the start screen comes");
         host.StepUntilScene(SceneNames.StartScene, 5);
 
         Assert.InRange(host.Clock.Time, 2.95, 3.1);

@@ -33,11 +33,15 @@ public class TransitionTests
         var loadsBefore = host.Runtime.LoadCount;
         var asked = host.Clock.Time;
 
+        var coveredBeforeLoad = false;
         while (host.CurrentScene == SceneNames.StartScene)
         {
             loader.SelectLevel(SceneNames.MainMenu);
+            coveredBeforeLoad = host.SizeOf("TransitionDisc").X >= 2203;
             host.Frame();
         }
+
+        Assert.True(coveredBeforeLoad, "the overlay kept starting over and never covered the view");
 
         Assert.Equal(loadsBefore + 1, host.Runtime.LoadCount);
         Assert.InRange(host.Clock.Time - asked, 0.98, 1.03);
@@ -73,6 +77,8 @@ public class TransitionTests
         Assert.Equal(SceneNames.MenuPuzzles, host.CurrentScene);
         var line = Assert.Single(host.Problems);
         Assert.Contains("\"2x2 Puzzle\"", line);
-        Assert.True(host.IsShown("Back"));
+        // Uncovered again, so the menu can still be used.
+        Assert.False(host.IsShown("TransitionDisc"));
+        host.TapAndArrive("Back", SceneNames.MainMenu);
     }
 }
