@@ -16,9 +16,20 @@ public sealed class ProblemReporter
 
     public void Report(string line)
     {
+        line = OneLine(line);
         if (reported.Count > 1000 || !reported.Add(line)) return;
         lines.Add(line);
         output.WriteLine($"brain-games: {line}");
         output.Flush();
+    }
+
+    // Messages can quote what they failed on (a broken file, an exception), which may hold line breaks.
+    private static string OneLine(string text)
+    {
+        if (!text.AsSpan().ContainsAnyInRange('\0', '\x1f')) return text;
+        return string.Create(text.Length, text, static (span, source) =>
+        {
+            for (var i = 0; i < source.Length; i++) span[i] = char.IsControl(source[i]) ? ' ' : source[i];
+        });
     }
 }

@@ -138,6 +138,8 @@ public sealed class FilePreferencesStoreTests : IDisposable
         { "junk after the object", Encoding.UTF8.GetBytes("{\"Sound\": \"True\"} trailing") },
         { "binary junk", new byte[] { 0x00, 0xFF, 0xFE, 0xC3, 0x28, 0x7B, 0x80, 0x0A, 0x1B } },
         { "empty file", Array.Empty<byte>() },
+        // The parser quotes the bad word with its line break; the warning must still be one line.
+        { "broken word before a line break", Encoding.UTF8.GetBytes("{\"sound\": tru\n}") },
     };
 
     [Theory]
