@@ -85,7 +85,8 @@ public sealed partial class GameWindowProcess : IDisposable
     public void Click(string button)
     {
         var (x, y) = CentreOf(button);
-        Xdotool("mousemove", x.ToString(), y.ToString());
+        // The traced places are window pixels; the window need not sit at the screen's corner.
+        Xdotool("search", "--name", "^Brain Games$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
         Thread.Sleep(50);
         // Held across a frame or two: a press and release inside one frame is not seen.
         Xdotool("mousedown", "1");

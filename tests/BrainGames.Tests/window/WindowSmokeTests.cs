@@ -19,9 +19,9 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
-    public void Clicking_the_named_buttons_goes_to_every_category_menu_and_back_and_yes_quits()
+    public void In_a_letterboxed_window_clicking_the_named_buttons_goes_to_every_category_menu_and_back_and_yes_quits()
     {
-        using var game = new GameWindowProcess(display, "--launch", "StartScene", "--quit-after", "120");
+        using var game = new GameWindowProcess(display, "--launch", "StartScene", "--size", "1100x700", "--quit-after", "120");
         game.WaitForLine("scene: StartScene");
         Thread.Sleep(1200);
 
