@@ -68,13 +68,29 @@ public sealed class SceneParts
         return image;
     }
 
-    public Button Button(SceneObject parent, string name, Sprite sprite, float x, float y, float size, Action onClick)
+    public Button Button(SceneObject parent, string name, Sprite sprite, float x, float y, float size, Action? onClick = null)
     {
         var image = Picture(parent, name, sprite, x, y, size, size);
         image.RaycastTarget = true;
         var button = image.Owner.AddComponent<Button>();
-        button.AddListener(onClick);
+        if (onClick is not null) button.AddListener(onClick);
         return button;
+    }
+
+    /// <summary>
+    /// A dialog over the whole view on a canvas of its own: a shade that takes every tap, a
+    /// white card, a picture and a short line for the grown-up. Hidden until a clip shows it.
+    /// </summary>
+    public SceneObject Dialog(string name, int sortOrder, Vector2 cardSize, Sprite picture, float pictureY, string text, float textY)
+    {
+        var canvas = Canvas($"{name}Canvas", sortOrder);
+        var root = Group(canvas, name);
+        Shade(root, $"{name}Shade", Color.FromBytes(35, 45, 90).WithAlpha(0.45f));
+        Picture(root, $"{name}Card", Art.GameArt.Card((int)cardSize.X, (int)cardSize.Y), 0, 0, cardSize.X, cardSize.Y);
+        Picture(root, $"{name}Picture", picture, 0, pictureY, 280, 280);
+        Label(root, $"{name}Text", text, 0, textY, cardSize.X - 100, 72);
+        root.SetActive(false);
+        return root;
     }
 
     public TextLabel Label(SceneObject parent, string name, string text, float x, float y, float width, float fontSize)

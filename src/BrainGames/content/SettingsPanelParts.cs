@@ -1,7 +1,6 @@
 using System.Numerics;
 using BrainGames.Content.Art;
 using BrainGames.Platform.Animation;
-using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Shell;
 
@@ -20,14 +19,9 @@ public static class SettingsPanelParts
     /// <summary>Adds the panel under its own canvas and its two clips to <paramref name="animations"/>.</summary>
     public static SceneObject Add(SceneParts parts, AnimationPlayer animations, SceneObject clickSound)
     {
-        var canvas = parts.Canvas("SettingsCanvas", 100);
-        var root = parts.Group(canvas, PanelName);
-        parts.Shade(root, "SettingsShade", Color.FromBytes(35, 45, 90).WithAlpha(0.45f));
-        parts.Picture(root, "SettingsCard", GameArt.Card(1200, 760), 0, 0, 1200, 760);
-        parts.Picture(root, "SettingsLock", GameArt.LockIcon, 0, 90, 260, 260);
-        parts.Label(root, "SettingsTitle", "For grown-ups", 0, -160, 1000, 72);
+        var root = parts.Dialog(PanelName, 100, new Vector2(1200, 760), GameArt.LockIcon, 90, "For grown-ups", -160);
 
-        var close = parts.Button(root, "Close", GameArt.CloseButton, 520, 300, 180, () => { });
+        var close = parts.Button(root, "Close", GameArt.CloseButton, 520, 300, 180);
         var clicker = close.Owner.AddComponent<MainPageStaticButtonClickScript>();
         clicker.clickSound = clickSound;
         close.AddListener(clicker.ClickSoundCheck);
@@ -35,7 +29,6 @@ public static class SettingsPanelParts
 
         animations.AddClip(PanelClips.SlideIn(StartGameScript.SettingsPageClip, root, Place));
         animations.AddClip(PanelClips.SlideOut(CloseClip, root, Place));
-        root.SetActive(false);
         return root;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrainGames.Ads;
 using BrainGames.Content.Art;
 using BrainGames.Platform.Animation;
@@ -50,12 +51,7 @@ public static class StartSceneBuilder
 
     private static SceneObject AddExitConfirmation(SceneParts parts)
     {
-        var canvas = parts.Canvas("ExitCanvas", 200);
-        var root = parts.Group(canvas, ExitConfirmationName);
-        parts.Shade(root, "ExitShade", Color.FromBytes(35, 45, 90).WithAlpha(0.45f));
-        parts.Picture(root, "ExitCard", GameArt.Card(1100, 800), 0, 0, 1100, 800);
-        parts.Picture(root, "ExitDoor", GameArt.ExitDoor, 0, 170, 280, 280);
-        parts.Label(root, "ExitQuestion", "Leave the game?", 0, -10, 1000, 72);
+        var root = parts.Dialog(ExitConfirmationName, 200, new Vector2(1100, 800), GameArt.ExitDoor, 170, "Leave the game?", -10);
 
         var answers = root.AddComponent<ToastForEscapeScript>();
         parts.Button(root, "Yes", GameArt.YesButton, -200, -200, 240, answers.ClickYes);
@@ -64,7 +60,6 @@ public static class StartSceneBuilder
         var player = root.AddComponent<AnimationPlayer>();
         player.AddClip(PanelClips.PopIn(StartGameScript.OpenConfirmationClip, root));
         player.AddClip(PanelClips.PopOut(ToastForEscapeScript.CloseClip, root));
-        root.SetActive(false);
         return root;
     }
 }
