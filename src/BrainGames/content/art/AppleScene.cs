@@ -31,10 +31,7 @@ internal static class AppleScene
         using var tableEdge = Painter.Stroke(ArtPalette.Navy, SceneKit.Outline);
         canvas.DrawPath(table, tableEdge);
 
-        using var shadow = Painter.Fill(ArtPalette.Navy.WithAlpha(70));
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12);
-        shadow.MaskFilter = blur;
-        canvas.DrawOval(new SKRect(290, 830, 740, 900), shadow);
+        Painter.GroundShadow(canvas, new SKRect(290, 830, 740, 900), 70, 12);
 
         Apple(canvas);
     }

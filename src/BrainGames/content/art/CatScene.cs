@@ -30,10 +30,7 @@ internal static class CatScene
 
     private static void Cat(SKCanvas canvas)
     {
-        using var shadow = Painter.Fill(ArtPalette.Navy.WithAlpha(60));
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12);
-        shadow.MaskFilter = blur;
-        canvas.DrawOval(new SKRect(170, 850, 620, 920), shadow);
+        Painter.GroundShadow(canvas, new SKRect(170, 850, 620, 920), 60, 12);
 
         using var tail = new SKPath();
         tail.MoveTo(560, 820);

@@ -16,12 +16,7 @@ internal static class ControlButtonPainter
         triangle.LineTo(centre.X + half + nudge, centre.Y);
         triangle.LineTo(centre.X - half * 0.8f + nudge, centre.Y + half);
         triangle.Close();
-        using var edge = Painter.Stroke(ArtPalette.Navy, radius * 0.2f);
-        edge.Style = SKPaintStyle.StrokeAndFill;
-        canvas.DrawPath(triangle, edge);
-        using var fill = Painter.Stroke(ArtPalette.LeafGreen, radius * 0.1f);
-        fill.Style = SKPaintStyle.StrokeAndFill;
-        canvas.DrawPath(triangle, fill);
+        Painter.RoundedShape(canvas, triangle, ArtPalette.LeafGreen, radius * 0.2f, radius * 0.1f);
         Painter.Gloss(canvas, triangle, 0.45f);
     }
 
@@ -69,12 +64,7 @@ internal static class ControlButtonPainter
         var s = Math.Min(area.Width, area.Height);
         var box = SKRect.Create(area.MidX - s * 0.3f, area.MidY - s * 0.27f, s * 0.6f, s * 0.54f);
         using var arrow = ShapePaths.LeftArrow(box);
-        using var edge = Painter.Stroke(ArtPalette.Navy, 16);
-        edge.Style = SKPaintStyle.StrokeAndFill;
-        canvas.DrawPath(arrow, edge);
-        using var fill = Painter.Stroke(ArtPalette.SkyBlue, 4);
-        fill.Style = SKPaintStyle.StrokeAndFill;
-        canvas.DrawPath(arrow, fill);
+        Painter.RoundedShape(canvas, arrow, ArtPalette.SkyBlue, 16, 4);
     }
 
     private static SKPath Cross(SKPoint centre, float half)

@@ -55,12 +55,7 @@ internal static class HintIconPainter
 
         // The arrow walks out through the doorway.
         using var arrow = ShapePaths.RightArrow(new SKRect(120, 106, 278, 220));
-        using var edge = Painter.Stroke(ArtPalette.Navy, 16);
-        edge.Style = SKPaintStyle.StrokeAndFill;
-        canvas.DrawPath(arrow, edge);
-        using var fill = Painter.Stroke(ArtPalette.Chartreuse, 4);
-        fill.Style = SKPaintStyle.StrokeAndFill;
-        canvas.DrawPath(arrow, fill);
+        Painter.RoundedShape(canvas, arrow, ArtPalette.Chartreuse, 16, 4);
         Painter.Gloss(canvas, arrow, 0.5f);
         Painter.Face(canvas, new SKPoint(226, 163), 44, cheeks: false);
     }

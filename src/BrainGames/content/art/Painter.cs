@@ -61,6 +61,26 @@ internal static class Painter
     }
 
     /// <summary>Fill then a navy outline centred on the edge.</summary>
+    /// <summary>The soft navy oval a figure stands on.</summary>
+    public static void GroundShadow(SKCanvas canvas, SKRect oval, byte alpha, float sigma)
+    {
+        using var shadow = Fill(ArtPalette.Navy.WithAlpha(alpha));
+        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+        shadow.MaskFilter = blur;
+        canvas.DrawOval(oval, shadow);
+    }
+
+    /// <summary>A shape with its corners rounded by the strokes: a wide navy edge, then the fill stroked thinly over it.</summary>
+    public static void RoundedShape(SKCanvas canvas, SKPath shape, SKColor fill, float edgeWidth, float fillWidth)
+    {
+        using var edge = Stroke(ArtPalette.Navy, edgeWidth);
+        edge.Style = SKPaintStyle.StrokeAndFill;
+        canvas.DrawPath(shape, edge);
+        using var inner = Stroke(fill, fillWidth);
+        inner.Style = SKPaintStyle.StrokeAndFill;
+        canvas.DrawPath(shape, inner);
+    }
+
     public static void Shape(SKCanvas canvas, SKPath shape, SKColor fill, float outline)
     {
         using var fillPaint = Fill(fill);

@@ -31,10 +31,7 @@ internal static class RedCarScene
 
     private static void Car(SKCanvas canvas)
     {
-        using var shadow = Painter.Fill(ArtPalette.Navy.WithAlpha(70));
-        using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
-        shadow.MaskFilter = blur;
-        canvas.DrawOval(new SKRect(170, 840, 870, 890), shadow);
+        Painter.GroundShadow(canvas, new SKRect(170, 840, 870, 890), 70, 10);
 
         // The roof sits back, the bonnet forward, facing right.
         using var cabin = new SKPath();
