@@ -1,6 +1,7 @@
 using BrainGames;
 using BrainGames.Ads;
 using BrainGames.Content;
+using BrainGames.Content.Art;
 using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
@@ -10,6 +11,7 @@ using BrainGames.Platform.Services;
 using BrainGames.Platform.Time;
 
 var problems = new ProblemReporter(Console.Error);
+GameArt.ReportProblemsTo(problems.Report);
 var adverts = AdvertisingSettings.Load(AdvertisingSettings.DefaultPath, problems);
 var catalogue = GameCatalogue.Create(adverts);
 

@@ -1,14 +1,15 @@
-using System.Diagnostics;
 using BrainGames.Platform.Hosting;
-using BrainGames.Platform.Input;
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Services;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace BrainGames.Platform.Raylib;
 
 /// <summary>
-/// Runs the frame loop in a desktop window: opens it, feeds each frame the real time passed
-/// and the input read, paints the draw list, and closes everything again when the window is
+/// Runs the frame loop in a desktop window: builds the first scene and starts painting its
+/// pictures before the window opens, feeds each frame the real time passed and the input read,
+/// draws the frame when something on it changed, and closes everything again when the window is
 /// closed, the game quits or the time limit is up. Escape belongs to the game (it is the back
 /// key); F11 switches between a window and the whole screen.
 /// </summary>
@@ -16,22 +17,36 @@ public static class RaylibWindowHost
 {
     // A frame longer than this (a stall, a dragged window) counts as this long, so nothing leaps.
     private const float LongestFrame = 0.1f;
+    // Sending pictures painted ahead to the graphics card may take this much of a frame.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
     /// <summary>Runs until the game ends; 0 when it ended normally, nonzero when it could not start.</summary>
     public static int Run(FrameLoop loop, string launchScene, WindowOptions options)
     {
         var services = loop.Services;
         var problems = services.Problems;
-        if (!DisplayProbe.CanOpenWindow(out var why))
+        // Kept open until the window is closed: see DisplayConnection.
+        using var display = DisplayConnection.Open(out var why);
+        if (display is null)
         {
             problems.Report($"could not open a window: {why}");
             return 1;
         }
+
+        FontconfigLookup.LookUpBoldSansAhead();
+        var workshop = new PictureWorkshop(problems);
+        services.Screen.FitWindow(options.Width, options.Height);
+        if (!loop.Launch(launchScene)) return 2;
+        var sceneSprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        AskForScenePictures(loop, workshop, sceneSprites);
+
         try
         {
-            // Raylib's own chatter would mix with the trace lines scripts read; problems are reported by us.
-            SetTraceLogLevel(TraceLogLevel.None);
-            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            WindowLibraryMessages.PassTo(problems);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            // Every picture is smoothed by its painter already; multisampling made each frame several times dearer.
+            if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
+            SetConfigFlags(flags);
             InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         }
         catch (DllNotFoundException e)
@@ -46,15 +61,17 @@ public static class RaylibWindowHost
         }
 
         var audio = services.Audio as RaylibAudioOutput;
+        using var presses = PointerPresses.Listen(display);
         try
         {
-            SetTargetFPS(60);
+            // The frames are paced here, so that a frame with nothing to draw can be skipped.
+            SetTargetFPS(0);
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(320, 180);
             if (options.Fullscreen) ToggleBorderlessWindowed();
             audio?.Open();
-            using var painter = new DrawListPainter(problems);
-            return RunFrames(loop, launchScene, options, painter, audio);
+            using var painter = new DrawListPainter(new TextureCache(workshop, problems), problems);
+            return RunFrames(loop, options, painter, new WindowInput(presses), audio, sceneSprites);
         }
         finally
         {
@@ -63,33 +80,67 @@ public static class RaylibWindowHost
         }
     }
 
-    private static int RunFrames(FrameLoop loop, string launchScene, WindowOptions options, DrawListPainter painter, RaylibAudioOutput? audio)
+    private static int RunFrames(FrameLoop loop, WindowOptions options, DrawListPainter painter, WindowInput input,
+        RaylibAudioOutput? audio, HashSet<Sprite> sceneSprites)
     {
         var services = loop.Services;
         var screen = services.Screen;
+        var runtime = loop.Runtime;
+        var pacer = new FramePacer();
+        var redraw = new RedrawCheck();
+        var loadsSeen = runtime.LoadCount;
+        var shownScene = "";
         screen.FitWindow(GetRenderWidth(), GetRenderHeight());
-        if (!loop.Launch(launchScene)) return 2;
+        pacer.BeginFrame();
 
-        var sinceLaunch = Stopwatch.StartNew();
         while (!WindowShouldClose() && !loop.QuitRequested)
         {
-            if (options.QuitAfterSeconds is { } limit && sinceLaunch.Elapsed.TotalSeconds >= limit)
+            if (options.QuitAfterSeconds is { } limit && pacer.SecondsSinceStart >= limit)
             {
                 services.OperatingSystem.Quit();
                 break;
             }
 
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            var dt = Math.Clamp(pacer.BeginFrame(), 0f, LongestFrame);
+            var snapshot = input.Read(screen);
+            if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
-            var input = WindowInput.Read(screen);
-            var dt = Math.Clamp(GetFrameTime(), 0f, LongestFrame);
-            loop.RunFrame(dt, input);
+            loop.RunFrame(dt, snapshot);
             audio?.Update();
+            if (runtime.LoadCount != loadsSeen)
+            {
+                loadsSeen = runtime.LoadCount;
+                AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
+            }
 
-            BeginDrawing();
-            painter.Paint(loop.DrawList, screen);
-            EndDrawing();
+            if (redraw.NeedsDrawing(loop.DrawList, screen))
+            {
+                BeginDrawing();
+                var complete = painter.Paint(loop.DrawList, screen);
+                EndDrawing();
+                redraw.Drawn(loop.DrawList, screen, complete);
+                if (complete && shownScene != runtime.CurrentScene)
+                {
+                    shownScene = runtime.CurrentScene;
+                    services.Trace.Shown(shownScene);
+                }
+            }
+            else
+            {
+                redraw.Skipped();
+                PollInputEvents();
+            }
+            painter.Textures.UploadAhead(UploadBudget);
+            pacer.WaitForNextFrame();
         }
         return 0;
+    }
+
+    /// <summary>Starts painting every picture the scene holds, shown yet or not, so none is painted when it is first drawn.</summary>
+    private static void AskForScenePictures(FrameLoop loop, PictureWorkshop workshop, HashSet<Sprite> found)
+    {
+        found.Clear();
+        SceneSprites.Collect(loop.Runtime, found);
+        foreach (var sprite in found) workshop.Ask(sprite);
     }
 }

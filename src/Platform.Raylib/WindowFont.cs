@@ -12,7 +12,6 @@ namespace BrainGames.Platform.Raylib;
 internal sealed class WindowFont : IDisposable
 {
     private const int RasterSize = 96;
-    private const string Wanted = "DejaVu Sans:bold";
 
     private readonly bool owned;
 
@@ -30,7 +29,7 @@ internal sealed class WindowFont : IDisposable
 
     public static WindowFont Load(ProblemReporter problems)
     {
-        var file = FontconfigLookup.FindFontFile(Wanted, out var why);
+        var file = FontconfigLookup.FindBoldSans(out var why);
         if (file is not null)
         {
             var codepoints = Codepoints();

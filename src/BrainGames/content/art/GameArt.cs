@@ -13,6 +13,18 @@ public static class GameArt
 {
     private static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private static readonly Lock gate = new();
+    private static Action<string> problems = static _ => { };
+
+    /// <summary>Where painters tell of a problem they work around (a missing font); painting may run on any thread.</summary>
+    public static void ReportProblemsTo(Action<string> report) => problems = report;
+
+    internal static void ReportProblem(string line) => problems(line);
+
+    /// <summary>Every picture asked for so far, painted or not.</summary>
+    public static IReadOnlyList<Sprite> Known
+    {
+        get { lock (gate) return sprites.Values.ToArray(); }
+    }
 
     // Screens
 
