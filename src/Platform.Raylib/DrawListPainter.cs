@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrainGames.Platform.Rendering;
-using BrainGames.Platform.Services;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using GameColor = BrainGames.Platform.Rendering.Color;
@@ -24,11 +23,10 @@ internal sealed class DrawListPainter : IDisposable
     private readonly TextLayoutCache layouts;
     private BlendMode blend;
 
-    /// <summary>Loads the font at once; needs the window open.</summary>
-    public DrawListPainter(TextureCache textures, ProblemReporter problems)
+    public DrawListPainter(TextureCache textures, WindowFont font)
     {
         this.textures = textures;
-        font = WindowFont.Load(problems);
+        this.font = font;
         layouts = new TextLayoutCache(font);
     }
 

@@ -33,12 +33,21 @@ public static class RaylibWindowHost
             return 1;
         }
 
-        FontconfigLookup.LookUpBoldSansAhead();
+        // The first scene is built and its pictures painted on workers while the window opens,
+        // which takes as long as all of that together.
+        var fontAhead = WindowFont.RasteriseAhead();
         var workshop = new PictureWorkshop(problems);
-        services.Screen.FitWindow(options.Width, options.Height);
-        if (!loop.Launch(launchScene)) return 2;
         var sceneSprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
-        AskForScenePictures(loop, workshop, sceneSprites);
+        var audio = services.Audio as RaylibAudioOutput;
+        var launched = Task.Run(() =>
+        {
+            // Opened before the scene's start steps can ask for their first sound.
+            audio?.Open();
+            services.Screen.FitWindow(options.Width, options.Height);
+            var loaded = loop.Launch(launchScene);
+            AskForScenePictures(loop, workshop, sceneSprites);
+            return loaded;
+        });
 
         try
         {
@@ -51,16 +60,17 @@ public static class RaylibWindowHost
         }
         catch (DllNotFoundException e)
         {
+            launched.Wait();
             problems.Report($"could not load the window library: {e.Message}");
             return 1;
         }
         if (!IsWindowReady())
         {
+            launched.Wait();
             problems.Report("could not open a window: the graphics driver refused it");
             return 1;
         }
 
-        var audio = services.Audio as RaylibAudioOutput;
         using var presses = PointerPresses.Listen(display);
         try
         {
@@ -69,8 +79,8 @@ public static class RaylibWindowHost
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(320, 180);
             if (options.Fullscreen) ToggleBorderlessWindowed();
-            audio?.Open();
-            using var painter = new DrawListPainter(new TextureCache(workshop, problems), problems);
+            using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.Load(fontAhead, problems));
+            if (!launched.GetAwaiter().GetResult()) return 2;
             return RunFrames(loop, options, painter, new WindowInput(presses), audio, sceneSprites);
         }
         finally
