@@ -115,7 +115,7 @@ public class TraceLineTests
                 case "inactive": button.Owner.SetActive(false); break;
                 case "under a group that lets taps through": panel.AddComponent(new CanvasGroup { BlocksTaps = false }); break;
                 case "under a group that is not interactable": panel.AddComponent(new CanvasGroup { Interactable = false }); break;
-                case "shrunk to nothing": button.Owner.LocalScale = 0; break;
+                case "shrunk to nothing": button.Owner.LocalScale = Vector2.Zero; break;
             }
         });
 
