@@ -182,6 +182,13 @@ public sealed class HeadlessHost
         Frame();
     }
 
+    /// <summary>Moves and lets go in one frame, as a quick flick does.</summary>
+    public void PointerUp(Vector2 screen)
+    {
+        pointer = screen;
+        PointerUp();
+    }
+
     // ----- what is on screen -----
 
     public SceneObject? Find(string name) => Runtime.Find(name);
