@@ -119,10 +119,16 @@ public sealed class FilePreferencesStore : IPreferencesStore
         values.CopyFrom(parsed.Values);
         if (parsed.Broken is not null)
         {
-            var kept = parsed.Values.Count == 0 ? "started with empty preferences" : $"kept the {parsed.Values.Count} values read before the damage";
+            var kept = parsed.Values.Count switch
+            {
+                0 => "started with empty preferences",
+                1 => "kept the value read before the damage",
+                var n => $"kept the {n} values read before the damage",
+            };
             SetAside($"preferences file {Path} is damaged ({parsed.Broken})", kept);
-            // The file is gone from its place, so what was saved from it must be written back.
-            unsaved = parsed.Values.Count > 0;
+            // The file is gone from its place, so what was saved from it goes back at once.
+            unsaved = parsed.Values.Count > 0 && SetAsidePath is not null;
+            Save();
         }
         else if (parsed.Odd.Count > 0)
         {
