@@ -151,8 +151,10 @@ public sealed class FilePreferencesStoreTests : IDisposable
 
         Assert.True(sound is not null == store.HasKey("Sound"), what);
         Assert.Equal(sound ?? "", store.GetString("Sound"));
-        var aside = Assert.Single(FilesBeside());
-        Assert.StartsWith("preferences.json.broken-", aside);
+        var aside = Assert.Single(FilesBeside(), f => f.StartsWith("preferences.json.broken-", StringComparison.Ordinal));
+        // What was kept is written back at once, so a crash now cannot lose it.
+        Assert.Equal(sound is null ? [aside] : ["preferences.json", aside], FilesBeside());
+        if (sound is not null) Assert.Equal(sound, Open().GetString("Sound"));
         Assert.Equal(content, File.ReadAllBytes(Path.Combine(folder, aside)));
         Assert.Equal(Path.Combine(folder, aside), store.SetAsidePath);
         var line = Assert.Single(ProblemLines);
