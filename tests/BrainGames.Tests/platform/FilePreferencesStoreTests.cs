@@ -107,6 +107,40 @@ public sealed class FilePreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_save_with_nothing_changed_since_the_file_was_read_or_last_saved_writes_nothing()
+    {
+        // Written by hand, so any rewrite by the store would show in the bytes.
+        const string byHand = "{\"sound\":\"True\",\"DandDLevel\":1}";
+        File.WriteAllText(PreferencesPath, byHand);
+        var store = Open();
+
+        store.SetString("sound", "True");
+        store.SetInt("DandDLevel", 1);
+        store.Save();
+        Assert.Equal(byHand, File.ReadAllText(PreferencesPath));
+
+        store.SetInt("DandDLevel", 2);
+        store.Save();
+        var saved = File.ReadAllText(PreferencesPath);
+        Assert.NotEqual(byHand, saved);
+        Assert.True(saved.IndexOf("sound", StringComparison.Ordinal) < saved.IndexOf("DandDLevel", StringComparison.Ordinal), saved);
+
+        // A burst of the same write, as a level that asks every frame makes.
+        File.WriteAllText(PreferencesPath, byHand);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            store.SetInt("DandDLevel", 2);
+            store.Save();
+        }
+        Assert.Equal(byHand, File.ReadAllText(PreferencesPath));
+
+        store.SetInt("DandDLevel", 5);
+        store.Save();
+        Assert.Equal(5, Open().GetInt("DandDLevel"));
+        Assert.Empty(ProblemLines);
+    }
+
+    [Fact]
     public void Something_planted_where_an_earlier_version_put_its_temporary_file_neither_stops_a_save_nor_is_touched()
     {
         var first = Open();
