@@ -20,8 +20,11 @@ public static class RaylibWindowHost
     // Sending pictures painted ahead to the graphics card may take this much of a frame.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
-    /// <summary>Runs until the game ends; 0 when it ended normally, nonzero when it could not start.</summary>
-    public static int Run(FrameLoop loop, string launchScene, WindowOptions options)
+    /// <summary>
+    /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
+    /// The sound device opens with the window and closes with it.
+    /// </summary>
+    public static int Run(FrameLoop loop, RaylibAudioOutput audio, string launchScene, WindowOptions options)
     {
         var services = loop.Services;
         var problems = services.Problems;
@@ -38,11 +41,10 @@ public static class RaylibWindowHost
         var fontAhead = WindowFont.RasteriseAhead();
         var workshop = new PictureWorkshop(problems);
         var sceneSprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
-        var audio = services.Audio as RaylibAudioOutput;
         var launched = Task.Run(() =>
         {
             // Opened before the scene's start steps can ask for their first sound.
-            audio?.Open();
+            audio.Open();
             services.Screen.FitWindow(options.Width, options.Height);
             var loaded = loop.Launch(launchScene);
             AskForScenePictures(loop, workshop, sceneSprites);
@@ -81,17 +83,16 @@ public static class RaylibWindowHost
             if (options.Fullscreen) ToggleBorderlessWindowed();
             using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.Load(fontAhead, problems));
             if (!launched.GetAwaiter().GetResult()) return 2;
-            return RunFrames(loop, options, painter, new WindowInput(presses), audio, sceneSprites);
+            return RunFrames(loop, options, painter, new WindowInput(presses), sceneSprites);
         }
         finally
         {
-            audio?.Dispose();
+            audio.Dispose();
             CloseWindow();
         }
     }
 
-    private static int RunFrames(FrameLoop loop, WindowOptions options, DrawListPainter painter, WindowInput input,
-        RaylibAudioOutput? audio, HashSet<Sprite> sceneSprites)
+    private static int RunFrames(FrameLoop loop, WindowOptions options, DrawListPainter painter, WindowInput input, HashSet<Sprite> sceneSprites)
     {
         var services = loop.Services;
         var screen = services.Screen;
@@ -115,8 +116,16 @@ public static class RaylibWindowHost
             var snapshot = input.Read(screen);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
-            loop.RunFrame(dt, snapshot);
-            audio?.Update();
+            // The last line of defence: whatever slipped past the runtime's own guards is told in
+            // one line and the window keeps running, instead of the game vanishing with a stack trace.
+            try
+            {
+                loop.RunFrame(dt, snapshot);
+            }
+            catch (Exception e)
+            {
+                services.Problems.Report($"a frame failed and was skipped: {e.GetType().Name}: {e.Message}");
+            }
             if (runtime.LoadCount != loadsSeen)
             {
                 loadsSeen = runtime.LoadCount;
@@ -126,7 +135,15 @@ public static class RaylibWindowHost
             if (redraw.NeedsDrawing(loop.DrawList, screen))
             {
                 BeginDrawing();
-                var complete = painter.Paint(loop.DrawList, screen);
+                var complete = false;
+                try
+                {
+                    complete = painter.Paint(loop.DrawList, screen);
+                }
+                catch (Exception e)
+                {
+                    services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
+                }
                 EndDrawing();
                 redraw.Drawn(loop.DrawList, screen, complete);
                 if (complete && shownScene != runtime.CurrentScene)
@@ -151,6 +168,6 @@ public static class RaylibWindowHost
     {
         found.Clear();
         SceneSprites.Collect(loop.Runtime, found);
-        foreach (var sprite in found) workshop.Ask(sprite);
+        foreach (var sprite in found) workshop.Ask(sprite.Source);
     }
 }

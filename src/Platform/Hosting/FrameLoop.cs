@@ -9,17 +9,22 @@ namespace BrainGames.Platform.Hosting;
 /// One frame, always in the same order: the clock advances; input is read once and pointer
 /// events are dispatched; start steps of new components, then frame steps of every active
 /// component in creation order; timed sequences whose waits are over resume; animations and
-/// particles move on; a requested scene load happens; the draw list is rebuilt for the host.
+/// particles move on; a requested scene load happens; the audio output catches up; the draw list is rebuilt for the host.
 /// </summary>
 public sealed class FrameLoop
 {
-    private readonly ButtonPlacementTrace buttonTrace;
+    private readonly PlacementTrace buttonTrace;
+    private readonly PlacementTrace draggableTrace;
+    private readonly PlacementTrace dropPlaceTrace;
 
     public FrameLoop(SceneRuntime runtime)
     {
         Runtime = runtime;
         Services = runtime.Services;
-        buttonTrace = new ButtonPlacementTrace(Services.Trace, Services.Screen);
+        buttonTrace = new PlacementTrace(Services.Trace, Services.Screen, PlacementTrace.Kind.Button);
+        draggableTrace = new PlacementTrace(Services.Trace, Services.Screen, PlacementTrace.Kind.Draggable);
+        dropPlaceTrace = new PlacementTrace(Services.Trace, Services.Screen, PlacementTrace.Kind.Target);
+        Services.Ui.Attach(DrawList);
     }
 
     public SceneRuntime Runtime { get; }
@@ -38,7 +43,7 @@ public sealed class FrameLoop
     public void RunFrame(float realDeltaTime, in InputSnapshot input)
     {
         Services.Clock.Advance(realDeltaTime);
-        (Services.Advertising as Advertising.IPumpedEachFrame)?.Pump();
+        Services.AdvertPump.Pump();
         Services.Input.BeginFrame(input);
         Services.Ui.Dispatch(Services.Input, DrawList, Runtime);
         Runtime.RunStartSteps();
@@ -47,8 +52,11 @@ public sealed class FrameLoop
         Animate();
         Runtime.PerformRequestedLoad();
         Runtime.Sweep();
+        Services.Audio.AfterFrame();
         DrawList.Build(Runtime);
         buttonTrace.Check(DrawList, Runtime);
+        draggableTrace.Check(DrawList, Runtime);
+        dropPlaceTrace.Check(DrawList, Runtime);
     }
 
     private void Animate()
@@ -63,7 +71,18 @@ public sealed class FrameLoop
             if (!o.ActiveInHierarchy) continue;
             var components = o.Components;
             for (var j = 0; j < components.Count; j++)
-                if (components[j] is IAnimated a && components[j].Enabled) a.Animate(dt, real);
+            {
+                if (components[j] is not IAnimated a || !components[j].Enabled) continue;
+                // A faulty clip or effect is reported like a faulty frame step; the rest still moves.
+                try
+                {
+                    a.Animate(dt, real);
+                }
+                catch (Exception e)
+                {
+                    Runtime.ReportFailure(components[j], e);
+                }
+            }
         }
     }
 }
