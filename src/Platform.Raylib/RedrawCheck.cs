@@ -87,6 +87,7 @@ internal sealed class RedrawCheck
             && Near(a.Center, b.Center, pixels)
             && Near(a.Size, b.Size, pixels)
             && MathF.Abs(a.FontSize - b.FontSize) < pixels
+            && MathF.Abs((a.TextWidthScale - b.TextWidthScale) * a.Size.X) < pixels
             && MathF.Abs(a.RotationDegrees - b.RotationDegrees) < degrees
             && Near(a.Color, b.Color, colour);
 

@@ -26,12 +26,18 @@ public static class StartSceneBuilder
 
         var canvas = parts.Canvas("StartCanvas");
         parts.Picture(canvas, "Title", GameArt.Title, 0, 250, 1200, 420);
-        parts.Picture(canvas, "Mascot", GameArt.Mascot, -640, -250, 360, 360);
+        var mascot = parts.Picture(canvas, "Mascot", GameArt.Mascot, -640, -250, 360, 360);
         var script = canvas.AddComponent<StartGameScript>();
         var start = parts.Button(canvas, "Start", GameArt.PlayButton, 0, -150, 360, script.StartGame);
         var settings = parts.Button(canvas, "Settings", GameArt.SettingsButton, 820, 400, 200, script.ClickSettingsButton);
         animations.AddClip(PanelClips.PopInTurn("StartScreenAppear", [start.Owner, settings.Owner]), asDefault: true);
         animations.PlayDefaultOnStart = true;
+        var idle = canvas.AddComponent<IdleLife>();
+        idle.mascot = mascot;
+        idle.eyesOpen = GameArt.Mascot;
+        idle.eyesClosed = GameArt.MascotBlinking;
+        idle.breather = start;
+        idle.screenAnimations = animations;
 
         var toast = parts.Group(canvas, ToastPanelName, 0, -415);
         parts.Picture(toast, "ToastCard", GameArt.TintedCard(1500, 250, Color.FromBytes(255, 214, 10)), 0, 0, 1500, 250);

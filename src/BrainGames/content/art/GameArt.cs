@@ -30,6 +30,8 @@ public static class GameArt
 
     public static Sprite Title => Cached("title", 1200, 420, c => TitlePainter.Paint(c, 1200, 420));
     public static Sprite Mascot => Cached("mascot", 420, 420, c => MascotPainter.Paint(c, 420));
+    /// <summary>The mascot with its eyes shut, for the moment of a blink.</summary>
+    public static Sprite MascotBlinking => Cached("mascot blinking", 420, 420, c => MascotPainter.Paint(c, 420, blinking: true));
     /// <summary>The big "well done" star over its ribbon, shown when a game is won.</summary>
     public static Sprite WellDoneBadge => Cached("well done", 640, 640, c => CelebrationPainter.Badge(c, 640));
 
