@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Scenes;
 using SkiaSharp;
 
 namespace BrainGames.Content.Art;
@@ -13,6 +14,8 @@ public static class GameArt
 {
     private static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private static readonly Lock gate = new();
+    // Wiring of the process, set once at start-up; a test that resets the game's state keeps it.
+    [NotGameState]
     private static Action<string> problems = static _ => { };
 
     /// <summary>Where painters tell of a problem they work around (a missing font); painting may run on any thread.</summary>
