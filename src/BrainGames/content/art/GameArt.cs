@@ -54,6 +54,26 @@ public static class GameArt
     public static Sprite ExitDoor => Cached("exit door", 300, 300, c => HintIconPainter.ExitDoor(c, 300));
     public static Sprite LockIcon => Cached("lock", 200, 200, c => HintIconPainter.Lock(c, 200));
 
+    // Grown-ups' pages
+
+    public static Sprite AnswerTile(int index) =>
+        Cached($"answer tile {index}", 200, 200, c => SettingsPainter.AnswerTile(c, 200, ArtPalette.Bright(index)));
+
+    public static Sprite Tab(SettingsIcon icon, bool selected) =>
+        Cached($"tab {icon} {(selected ? "selected" : "normal")}", 400, 190, c => SettingsPainter.Tab(c, 400, 190, icon, selected));
+
+    public static Sprite PageIcon(SettingsIcon icon) =>
+        Cached($"page icon {icon}", 220, 220, c => SettingsPainter.PageIcon(c, 220, icon));
+
+    public static Sprite SwitchTrackFill => Cached("switch track fill", 320, 160, c => SettingsPainter.TrackFill(c, 320, 160));
+    public static Sprite SwitchTrackEdge => Cached("switch track edge", 320, 160, c => SettingsPainter.TrackEdge(c, 320, 160));
+    public static Sprite SwitchHandle => Cached("switch handle", 150, 150, c => SettingsPainter.Handle(c, 150));
+    public static Sprite SpeakerIcon(bool on) => Cached($"speaker {(on ? "on" : "off")}", 160, 160, c => SettingsPainter.Speaker(c, 160, on));
+    public static Sprite NoteIcon(bool on) => Cached($"note {(on ? "on" : "off")}", 160, 160, c => SettingsPainter.Note(c, 160, on));
+    public static Sprite ToastBubble => Cached("toast bubble", 1200, 250, c => SettingsPainter.Bubble(c, 1200, 250));
+    public static Sprite WordButton => Cached("word button", 560, 170, c => SettingsPainter.WordTile(c, 560, 170, ArtPalette.SunnyYellow));
+    public static Sprite PageCard => Card(1720, 700);
+
     // Main menu
 
     public static Sprite PuzzleFamilyButton => Cached("button puzzles", 320, 320, c => FamilyButtonPainter.Puzzles(c, 320));
