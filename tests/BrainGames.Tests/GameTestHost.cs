@@ -4,6 +4,7 @@ using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Shell;
 
 namespace BrainGames.Tests;
@@ -33,7 +34,8 @@ internal static class GameTestHost
         IPreferencesStore? preferences = null,
         AdvertSettings? adverts = null,
         bool withGameStandIns = false,
-        int seed = 1)
+        int seed = 1,
+        IRandomSource? random = null)
     {
         ResetProcessValues();
         var catalogue = GameCatalogue.Create(Adverts);
@@ -45,6 +47,7 @@ internal static class GameTestHost
             Preferences = preferences ?? new MemoryPreferencesStore(),
             Adverts = adverts ?? new AdvertSettings(),
             Seed = seed,
+            Random = random,
         }));
     }
 
