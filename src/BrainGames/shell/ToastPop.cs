@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Scenes;
 
@@ -29,6 +30,6 @@ public sealed class ToastPop : Component
         shownFor += Clock.DeltaTime;
         var appear = Ease.Lerp(0.6f, 1f, Ease.OutBack(Ease.Progress(shownFor, 0f, PopSeconds)));
         var away = Ease.Progress(toaster.toastingTime, 0f, AwaySeconds);
-        bubble.LocalScale = appear * Ease.Lerp(0.6f, 1f, away);
+        bubble.LocalScale = new Vector2(appear * Ease.Lerp(0.6f, 1f, away));
     }
 }
