@@ -103,6 +103,23 @@ public static class GameArt
         return Cached($"button level {level} {Hex(tint)}", 240, 240, c => ChoiceButtonPainter.Level(c, level, fill, 240));
     }
 
+    // Find-the-difference
+
+    public const int DifferenceLevelCount = DifferenceWorlds.Count;
+    public const int DifferencePictureWidth = DifferenceWorld.Width;
+    public const int DifferencePictureHeight = DifferenceWorld.Height;
+
+    /// <summary>Level 1 to 5's picture: the first form of every difference, or with <paramref name="changed"/> the other form of all seven.</summary>
+    public static Sprite DifferencePicture(int level, bool changed)
+    {
+        var world = DifferenceWorlds.ForLevel(level);
+        var changes = changed ? DifferenceChanges.All : DifferenceChanges.None;
+        return Cached($"difference {world.Name} {(changed ? "right" : "left")}", DifferenceWorld.Width, DifferenceWorld.Height, c => world.Paint(c, changes));
+    }
+
+    /// <summary>Where level 1 to 5's seven differences lie, difference 1 first, in picture pixels.</summary>
+    public static IReadOnlyList<DifferenceArea> DifferenceAreas(int level) => DifferenceWorlds.ForLevel(level).Areas;
+
     private static Sprite Cached(string name, int width, int height, Action<SKCanvas> draw)
     {
         lock (gate)
