@@ -17,6 +17,11 @@ public static class GameCatalogue
         catalogue.Add(SceneNames.MainMenu, runtime => MainMenuBuilder.Build(runtime, adverts));
         foreach (var layout in new[] { CategoryMenuBuilder.Puzzles, CategoryMenuBuilder.Memory, CategoryMenuBuilder.DragAndDrop, CategoryMenuBuilder.FindTheDifference })
             catalogue.Add(layout.SceneName, runtime => CategoryMenuBuilder.Build(runtime, layout));
+        for (var level = 1; level <= DifferenceLevelBuilder.Controllers.Length; level++)
+        {
+            var number = level;
+            catalogue.Add(SceneNames.DifferenceLevel(number), runtime => DifferenceLevelBuilder.Build(runtime, number));
+        }
         return catalogue;
     }
 }

@@ -20,7 +20,7 @@ internal static class BeachWorld
         DifferenceArea.Around(470, 135, 160, 100), // 2 the seagull
         new(585, 360, 230, 135),                   // 3 the umbrella
         DifferenceArea.Around(470, 690, 150, 150), // 4 the ball
-        DifferenceArea.Around(470, 370, 190, 160), // 5 the fish
+        DifferenceArea.Around(470, 318, 190, 160), // 5 the fish
         new(40, 610, 305, 190),                    // 6 the starfish
         DifferenceArea.Around(760, 700, 210, 160), // 7 the crab
     ];
@@ -51,7 +51,7 @@ internal static class BeachWorld
                 canvas.DrawLine(x, y, x + 50, y, foam);
 
         if (!changed[1]) Sailboat(canvas);
-        At(canvas, 470, 370, 1f, JumpingFish, mirrored: changed[5]);
+        At(canvas, 470, 318, 1f, JumpingFish, mirrored: changed[5]);
 
         using (var beach = SceneKit.Hill(-200, 1100, 500, 1000))
             Painter.Shape(canvas, beach, Sand, Outline);
@@ -205,6 +205,6 @@ internal static class BeachWorld
             canvas.DrawCircle(side * 20, -61, 5, pupil);
         }
         Oval(canvas, new SKRect(-56, -38, 56, 38), CrabRed);
-        Painter.Face(canvas, new SKPoint(0, 2), 70, mouth: mouth);
+        Painter.Face(canvas, new SKPoint(0, 4), 84, mouth: mouth);
     }
 }

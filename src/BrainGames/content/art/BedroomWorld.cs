@@ -17,7 +17,7 @@ internal static class BedroomWorld
 
     public static readonly DifferenceArea[] Areas =
     [
-        new(405, 330, 130, 150),                   // 1 the lamp
+        new(285, 330, 130, 150),                   // 1 the lamp
         DifferenceArea.Around(330, 705, 110, 110), // 2 the ball
         new(555, 445, 330, 165),                   // 3 the blanket
         DifferenceArea.Around(720, 145, 160, 160), // 4 the clock
@@ -47,8 +47,8 @@ internal static class BedroomWorld
         Shelf(canvas, changed[6] ? 5 : 3);
         Clock(canvas, changed[4] ? 72 : 46);
         Bed(canvas, changed[3] ? ArtPalette.SkyBlue : ArtPalette.HotPink);
-        Box(canvas, new SKRect(425, 470, 515, 585), Wood, 12);
-        Box(canvas, new SKRect(440, 500, 500, 520), ArtPalette.Darker(Wood, 0.25f), 6, 5);
+        Box(canvas, new SKRect(305, 470, 395, 585), Wood, 12);
+        Box(canvas, new SKRect(320, 500, 380, 520), ArtPalette.Darker(Wood, 0.25f), 6, 5);
         if (!changed[1]) Lamp(canvas);
         At(canvas, 150, 745, 1f, c => TeddyBear(c, changed[7] ? FaceMouth.Open : FaceMouth.Smile));
         if (changed[2])
@@ -138,9 +138,9 @@ internal static class BedroomWorld
 
     private static void Lamp(SKCanvas canvas)
     {
-        Box(canvas, new SKRect(445, 455, 495, 472), ArtPalette.Orchid, 6, 6);
-        Line(canvas, new SKPoint(470, 455), new SKPoint(470, 410), ArtPalette.Orchid, 6);
-        Polygon(canvas, ArtPalette.SunnyYellow, new(432, 412), new(448, 345), new(492, 345), new(508, 412));
+        Box(canvas, new SKRect(325, 455, 375, 472), ArtPalette.Orchid, 6, 6);
+        Line(canvas, new SKPoint(350, 455), new SKPoint(350, 410), ArtPalette.Orchid, 6);
+        Polygon(canvas, ArtPalette.SunnyYellow, new(312, 412), new(328, 345), new(372, 345), new(388, 412));
     }
 
     /// <summary>Sitting, its bottom on the origin.</summary>

@@ -14,6 +14,9 @@ internal sealed class DifferenceWorld
     public const int Width = 900;
     public const int Height = 820;
 
+    private const float Corner = 36f;
+    private const float FrameWidth = 8f;
+
     private readonly Action<SKCanvas, DifferenceChanges> paint;
 
     public DifferenceWorld(string name, DifferenceArea[] areas, Action<SKCanvas, DifferenceChanges> paint)
@@ -32,8 +35,12 @@ internal sealed class DifferenceWorld
     {
         canvas.Save();
         canvas.Scale(scale);
-        canvas.ClipRect(new SKRect(0, 0, Width, Height));
+        using var frame = Painter.RoundRect(new SKRect(0, 0, Width, Height), Corner);
+        canvas.ClipPath(frame, antialias: true);
         paint(canvas, changes);
+        // Drawn the same over both pictures, so it frames them without making a difference.
+        using var edge = Painter.Stroke(ArtPalette.Navy, FrameWidth * 2);
+        canvas.DrawPath(frame, edge);
         canvas.Restore();
     }
 }

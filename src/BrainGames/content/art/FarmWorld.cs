@@ -33,7 +33,7 @@ internal static class FarmWorld
         SceneKit.Cloud(canvas, 700, 60, 0.55f);
 
         SceneKit.Sun(canvas, new SKPoint(460, 110), 58, face: false);
-        Painter.Face(canvas, new SKPoint(460, 115), 78, mouth: changed[7] ? FaceMouth.Open : FaceMouth.Smile);
+        Painter.Face(canvas, new SKPoint(460, 116), 88, mouth: changed[7] ? FaceMouth.Open : FaceMouth.Smile);
 
         using (var back = SceneKit.Hill(-120, 560, 410, 900))
             Painter.Shape(canvas, back, ArtPalette.Chartreuse, Outline);

@@ -180,9 +180,18 @@ internal static class Painter
 
         if (mouth == FaceMouth.Open)
         {
-            // A round "oh": surprised, never frightened.
+            // A round "oh" under raised brows: surprised, never frightened.
             using var open = Fill(ArtPalette.Navy);
-            canvas.DrawOval(centre.X, centre.Y + size * 0.15f, size * 0.075f, size * 0.09f, open);
+            canvas.DrawOval(centre.X, centre.Y + size * 0.16f, size * 0.09f, size * 0.11f, open);
+            using var brow = Stroke(ArtPalette.Navy, Math.Max(2.5f, size * 0.05f));
+            foreach (var side in new[] { -1f, 1f })
+            {
+                using var arc = new SKPath();
+                var browY = eyeY - eyeRadiusY * 1.9f;
+                arc.MoveTo(centre.X + side * (eyeGap - eyeRadiusX * 1.2f), browY + size * 0.02f);
+                arc.QuadTo(centre.X + side * eyeGap, browY - size * 0.05f, centre.X + side * (eyeGap + eyeRadiusX * 1.2f), browY + size * 0.02f);
+                canvas.DrawPath(arc, brow);
+            }
             return;
         }
 

@@ -20,8 +20,8 @@ internal static class SpaceWorld
         DifferenceArea.Around(455, 115, 110, 110), // 2 the small planet
         DifferenceArea.Around(725, 165, 250, 150), // 3 the saucer
         DifferenceArea.Around(195, 400, 370, 230), // 4 the ringed planet
-        DifferenceArea.Around(515, 430, 200, 280), // 5 the rocket
-        new(625, 560, 255, 190),                   // 6 the stars
+        DifferenceArea.Around(565, 430, 200, 270), // 5 the rocket
+        new(625, 572, 255, 185),                   // 6 the stars
         DifferenceArea.Around(765, 405, 180, 180), // 7 the moon
     ];
 
@@ -54,8 +54,8 @@ internal static class SpaceWorld
         }
         Saucer(canvas, changed[3] ? ArtPalette.HotPink : ArtPalette.Aqua);
         RingedPlanet(canvas, changed[4] ? 88 : 58);
-        At(canvas, 515, 430, 1f, Rocket, mirrored: changed[5]);
-        (float X, float Y, float R)[] cluster = [(680, 620, 34), (790, 600, 28), (740, 700, 30), (845, 700, 24)];
+        At(canvas, 565, 430, 1f, Rocket, mirrored: changed[5]);
+        (float X, float Y, float R)[] cluster = [(680, 630, 34), (790, 612, 28), (740, 708, 30), (845, 708, 24)];
         var stars = changed[6] ? 4 : 3;
         for (var i = 0; i < stars; i++)
             Painter.OutlinedStar(canvas, new SKPoint(cluster[i].X, cluster[i].Y), cluster[i].R, ArtPalette.SunnyYellow, 6);
