@@ -15,11 +15,11 @@ internal static class AnimalCards
 
     public static void Pig(SKCanvas canvas)
     {
-        using var leftEar = Polygon((62, 96), (74, 38), (112, 72));
-        using var rightEar = Polygon((194, 96), (182, 38), (144, 72));
+        using var leftEar = Polygon((40, 100), (42, 40), (104, 70));
+        using var rightEar = Polygon((216, 100), (214, 40), (152, 70));
         Part(canvas, leftEar, ArtPalette.Darker(PigPink, 0.15f));
         Part(canvas, rightEar, ArtPalette.Darker(PigPink, 0.15f));
-        Oval(canvas, 128, 136, 86, 78, PigPink, gloss: true);
+        Oval(canvas, 128, 140, 100, 70, PigPink, gloss: true);
         Painter.Face(canvas, new SKPoint(128, 112), 120, cheeks: false);
         Oval(canvas, 128, 168, 34, 24, ArtPalette.Darker(PigPink, 0.12f));
         Dot(canvas, 116, 168, 6, ArtPalette.Navy);

@@ -9,8 +9,8 @@ internal static class FruitCards
     public static readonly SKColor StrawberryRed = Rgb(228, 30, 48);
     public static readonly SKColor CherryMaroon = Rgb(135, 14, 44);
     public static readonly SKColor OrangeOrange = Rgb(255, 145, 0);
-    public static readonly SKColor BananaYellow = Rgb(255, 238, 70);
-    public static readonly SKColor PearLime = Rgb(176, 216, 40);
+    public static readonly SKColor BananaYellow = Rgb(255, 236, 110);
+    public static readonly SKColor PearLime = Rgb(150, 205, 40);
     public static readonly SKColor GrapeViolet = Rgb(150, 60, 204);
 
     public static void Strawberry(SKCanvas canvas)
@@ -88,17 +88,17 @@ internal static class FruitCards
     {
         (float X, float Y)[] berries =
         [
-            (84, 84), (128, 84), (172, 84),
-            (106, 124), (150, 124), (62, 120), (194, 120),
-            (84, 162), (128, 162), (172, 162),
-            (106, 200), (150, 200),
+            (62, 84), (106, 84), (150, 84), (194, 84),
+            (84, 124), (128, 124), (172, 124),
+            (106, 164), (150, 164),
+            (128, 204),
         ];
-        Line(canvas, 128, 60, 134, 34, Rgb(140, 90, 40), 7);
+        Line(canvas, 128, 62, 134, 34, Rgb(140, 90, 40), 7);
         Leaf(canvas, 132, 46, 54, -15, ArtPalette.LeafGreen);
         foreach (var (x, y) in berries)
             Oval(canvas, x, y, 25, 25, GrapeViolet);
         foreach (var (x, y) in berries)
             Painter.Glint(canvas, x - 8, y - 9, 5);
-        Painter.Face(canvas, new SKPoint(128, 136), 76, cheeks: false);
+        Painter.Face(canvas, new SKPoint(128, 126), 76, cheeks: false);
     }
 }

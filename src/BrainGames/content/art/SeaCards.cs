@@ -53,24 +53,22 @@ internal static class SeaCards
 
     public static void Octopus(SKCanvas canvas)
     {
-        // Arms curl out to both sides, so the octopus is wide where a jellyfish or a squid would hang down.
-        for (var i = 0; i < 4; i++)
+        for (var i = 0; i < 6; i++)
         {
-            foreach (var side in new[] { -1f, 1f })
-            {
-                var reach = 40f + i * 18f;
-                using var arm = new SKPath();
-                arm.MoveTo(128 + side * 30, 140);
-                arm.CubicTo(128 + side * reach, 150 + i * 22, 128 + side * (reach + 50), 130 + i * 26, 128 + side * (reach + 40 - i * 6), 112 + i * 30);
-                Limb(canvas, arm, OctopusMagenta, 14);
-            }
+            var x = 60f + i * 27f;
+            // The outer arms curl outwards, the middle ones wave, so the bunch fans out like a skirt.
+            var curl = (i - 2.5f) * 7f;
+            using var arm = new SKPath();
+            arm.MoveTo(x + 8 - curl * 0.3f, 140);
+            arm.CubicTo(x - 16 + curl * 0.3f, 180, x + 20 + curl, 196, x + curl * 1.3f, 222);
+            Limb(canvas, arm, OctopusMagenta, 16);
         }
         using var head = new SKPath();
-        head.MoveTo(66, 156);
-        head.CubicTo(52, 24, 204, 24, 190, 156);
+        head.MoveTo(50, 152);
+        head.CubicTo(40, 30, 216, 30, 206, 152);
         head.Close();
         Part(canvas, head, OctopusMagenta, gloss: true);
-        Painter.Face(canvas, new SKPoint(128, 118), 100);
+        Painter.Face(canvas, new SKPoint(128, 116), 110);
     }
 
     public static void Crab(SKCanvas canvas)

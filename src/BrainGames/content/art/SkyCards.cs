@@ -6,14 +6,23 @@ namespace BrainGames.Content.Art;
 /// <summary>Card pictures of things in the sky.</summary>
 internal static class SkyCards
 {
-    public static readonly SKColor SunAmber = Rgb(255, 190, 0);
     public static readonly SKColor CloudWhite = Rgb(255, 255, 255);
 
     public static void Sun(SKCanvas canvas) => SceneKit.Sun(canvas, new SKPoint(128, 128), 62);
 
     public static void Cloud(SKCanvas canvas)
     {
-        (float X, float Y, float R)[] puffs = [(70, 150, 40), (112, 116, 50), (166, 112, 44), (196, 150, 36), (130, 160, 44)];
+        // Drops under it, so the cloud's outline is its own and not just a wide blob.
+        foreach (var (x, y) in new[] { (84f, 196f), (128f, 214f), (172f, 196f) })
+        {
+            using var drop = new SKPath();
+            drop.MoveTo(x, y - 20);
+            drop.CubicTo(x + 16, y, x + 12, y + 16, x, y + 16);
+            drop.CubicTo(x - 12, y + 16, x - 16, y, x, y - 20);
+            drop.Close();
+            Part(canvas, drop, ArtPalette.SkyBlue, outline: 5);
+        }
+        (float X, float Y, float R)[] puffs = [(70, 118, 38), (112, 86, 48), (166, 82, 42), (196, 118, 34), (130, 128, 42)];
         var cloud = new SKPath();
         foreach (var (x, y, r) in puffs)
         {
@@ -23,7 +32,7 @@ internal static class SkyCards
             cloud = joined;
         }
         using var flat = new SKPath();
-        flat.AddRect(new SKRect(0, 188, 256, 256));
+        flat.AddRect(new SKRect(0, 156, 256, 256));
         using var trimmed = cloud.Op(flat, SKPathOp.Difference);
         cloud.Dispose();
         Painter.Shadow(canvas, trimmed, 6, 5);
@@ -32,11 +41,11 @@ internal static class SkyCards
         canvas.Save();
         canvas.ClipPath(trimmed, antialias: true);
         using var shade = Painter.Fill(ArtPalette.Lighter(ArtPalette.SkyBlue, 0.7f));
-        canvas.DrawOval(new SKRect(30, 170, 226, 230), shade);
+        canvas.DrawOval(new SKRect(30, 138, 226, 198), shade);
         canvas.Restore();
         using var edge = Painter.Stroke(ArtPalette.Navy, Outline);
         canvas.DrawPath(trimmed, edge);
-        Painter.Face(canvas, new SKPoint(132, 140), 84);
+        Painter.Face(canvas, new SKPoint(132, 110), 84);
     }
 
     public static void Rainbow(SKCanvas canvas)

@@ -8,9 +8,9 @@ internal static class ToyCards
 {
     public static readonly SKColor TeddyBrown = Rgb(136, 84, 44);
     public static readonly SKColor BlocksMint = Rgb(130, 236, 190);
-    public static readonly SKColor KiteGreen = Rgb(0, 214, 120);
+    public static readonly SKColor KitePink = Rgb(255, 70, 160);
     public static readonly SKColor BalloonPlum = Rgb(150, 36, 108);
-    public static readonly SKColor RobotSilver = Rgb(206, 212, 224);
+    public static readonly SKColor RobotLime = Rgb(127, 240, 20);
 
     public static void Teddy(SKCanvas canvas)
     {
@@ -48,16 +48,16 @@ internal static class ToyCards
         foreach (var (x, y) in new[] { (112f, 196f), (124f, 220f) })
         {
             using var bow = Polygon((x - 14, y - 8), (x + 14, y + 8), (x + 14, y - 8), (x - 14, y + 8));
-            Part(canvas, bow, ArtPalette.HotPink, outline: 4);
+            Part(canvas, bow, ArtPalette.SunnyYellow, outline: 4);
         }
         using var kite = Polygon((150, 28), (214, 98), (120, 172), (62, 84));
-        Part(canvas, kite, KiteGreen, gloss: true);
+        Part(canvas, kite, KitePink, gloss: true);
         using var spars = new SKPath();
         spars.MoveTo(150, 28);
         spars.LineTo(120, 172);
         spars.MoveTo(62, 84);
         spars.LineTo(214, 98);
-        using var sparPaint = Painter.Stroke(ArtPalette.Darker(KiteGreen, 0.35f), 4);
+        using var sparPaint = Painter.Stroke(ArtPalette.Darker(KitePink, 0.35f), 4);
         canvas.DrawPath(spars, sparPaint);
         Painter.Face(canvas, new SKPoint(138, 102), 70, cheeks: false);
     }
@@ -76,18 +76,18 @@ internal static class ToyCards
 
     public static void Robot(SKCanvas canvas)
     {
-        Line(canvas, 128, 50, 128, 30, RobotSilver, 6);
+        Line(canvas, 128, 50, 128, 30, RobotLime, 6);
         Oval(canvas, 128, 28, 11, 11, ArtPalette.HotPink);
-        Box(canvas, 30, 150, 54, 200, 10, RobotSilver);
-        Box(canvas, 202, 150, 226, 200, 10, RobotSilver);
-        Box(canvas, 66, 136, 190, 226, 18, RobotSilver, gloss: true);
-        Box(canvas, 72, 50, 184, 132, 22, RobotSilver, gloss: true);
+        Box(canvas, 30, 150, 54, 200, 10, RobotLime);
+        Box(canvas, 202, 150, 226, 200, 10, RobotLime);
+        Box(canvas, 66, 136, 190, 226, 18, RobotLime, gloss: true);
+        Box(canvas, 72, 50, 184, 132, 22, RobotLime, gloss: true);
         Box(canvas, 90, 66, 166, 114, 14, ArtPalette.Lighter(ArtPalette.SkyBlue, 0.55f));
         Eye(canvas, 112, 86, 8);
         Eye(canvas, 144, 86, 8);
         Smile(canvas, 128, 98, 22);
         Dot(canvas, 104, 176, 10, ArtPalette.SunnyYellow);
-        Dot(canvas, 152, 176, 10, ArtPalette.LeafGreen);
+        Dot(canvas, 152, 176, 10, ArtPalette.HotPink);
         Box(canvas, 100, 200, 156, 212, 5, ArtPalette.Orange);
     }
 }
