@@ -26,11 +26,13 @@ public static class MemoryBoardBuilder
     public const float FoundSeconds = 0.5f;
     public const float WrongSeconds = 0.6f;
 
-    // The field fills the view below the row of buttons and between them, with the gap a child's
-    // finger needs between cards.
-    private static readonly Vector2 FieldSize = new(1420, 960);
-    private static readonly Vector2 FieldCentre = new(0, -50);
     public const float CardGap = 40f;
+
+    // Two places a board can take, each a finger's gap clear of the buttons in the top corners:
+    // tall, between the corner buttons, or wide, below them. A board takes whichever gives it
+    // the larger cards.
+    private static readonly (Vector2 Centre, Vector2 Size) Between = (new(0, -30), new(1360, 1000));
+    private static readonly (Vector2 Centre, Vector2 Size) Below = (new(0, -135), new(1700, 790));
 
     public readonly record struct Board(string Scene, int Rows, int Columns, Func<MemoryController> CreateController);
 
@@ -51,8 +53,9 @@ public static class MemoryBoardBuilder
         var parts = new SceneParts(runtime);
         var frame = GameSceneFrame.Build(parts);
 
-        var field = parts.Group(frame.GameCanvas, FieldName, FieldCentre.X, FieldCentre.Y);
-        field.AddComponent<RectTransform>().Size = FieldSize;
+        var place = CellSide(Between.Size, board) >= CellSide(Below.Size, board) ? Between : Below;
+        var field = parts.Group(frame.GameCanvas, FieldName, place.Centre.X, place.Centre.Y);
+        field.AddComponent<RectTransform>().Size = place.Size;
         var grid = field.AddComponent<GridLayout>();
         grid.Rows = board.Rows;
         grid.Columns = board.Columns;
@@ -126,6 +129,9 @@ public static class MemoryBoardBuilder
         var f = t / WrongSeconds;
         card.LocalRotation = 10f * MathF.Sin(f * MathF.PI * 4f) * (1f - f);
     });
+
+    private static float CellSide(Vector2 area, Board board) =>
+        Math.Min((area.X - CardGap * (board.Columns - 1)) / board.Columns, (area.Y - CardGap * (board.Rows - 1)) / board.Rows);
 
     private static void FilePictures(SceneRuntime runtime)
     {

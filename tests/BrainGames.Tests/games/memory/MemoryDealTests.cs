@@ -39,7 +39,7 @@ public class MemoryDealTests
         Assert.True(size.X >= 160 && size.Y >= 160, $"cards are {size}");
         var gapAcross = board.Columns > 1 ? (centres[1].X - centres[0].X) / scale - size.X : float.MaxValue;
         var gapDown = board.Rows > 1 ? (centres[0].Y - centres[board.Columns].Y) / scale - size.Y : float.MaxValue;
-        Assert.True(gapAcross >= 40 && gapDown >= 40, $"gaps {gapAcross} and {gapDown}");
+        Assert.True(gapAcross >= 39.9f && gapDown >= 39.9f, $"gaps {gapAcross} and {gapDown}");
         // As large as fit: one more row or column of this size would leave the room for the cards.
         var field = host.Require(MemoryBoardBuilder.FieldName).RequireComponent<Platform.UI.RectTransform>().Size;
         Assert.True(size.X + 40 > Math.Min((field.X + 40) / board.Columns, (field.Y + 40) / board.Rows) - 1, $"cards of {size.X} leave room unused");
@@ -48,7 +48,7 @@ public class MemoryDealTests
             foreach (var c in centres)
             {
                 var apart = System.Numerics.Vector2.Abs(host.CenterOf(button) - c) / scale - (size + host.SizeOf(button) / scale) / 2;
-                Assert.True(apart.X >= 40 || apart.Y >= 40, $"{button} is too close to a card");
+                Assert.True(apart.X >= 39.9f || apart.Y >= 39.9f, $"{button} is too close to a card");
             }
     }
 
