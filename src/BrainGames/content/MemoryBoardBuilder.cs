@@ -118,7 +118,7 @@ public static class MemoryBoardBuilder
     private static AnimationClip FoundClip() => new(MemoryController.FoundClip, FoundSeconds, static (card, t) =>
     {
         if (t <= 0f) card.GetComponent<ParticleEffect>()?.Play(withChildren: false);
-        var bounce = 1f + 0.18f * MathF.Sin(Ease.Progress(t, 0f, 0.3f) * MathF.PI);
+        var bounce = 1f + 0.1f * MathF.Sin(Ease.Progress(t, 0f, 0.3f) * MathF.PI);
         card.LocalScale = new Vector2(bounce, bounce);
         card.RequireComponent<CanvasGroup>().Alpha = 1f - 0.7f * Ease.Progress(t, 0.2f, FoundSeconds);
     });
