@@ -21,6 +21,13 @@ public static class GameCatalogue
         foreach (var layout in new[] { CategoryMenuBuilder.Puzzles, CategoryMenuBuilder.Memory, CategoryMenuBuilder.DragAndDrop, CategoryMenuBuilder.FindTheDifference })
             catalogue.Add(layout.SceneName, runtime => CategoryMenuBuilder.Build(runtime, layout));
         catalogue.Add(SceneNames.Settings, runtime => SettingsSceneBuilder.Build(runtime, pageLinks));
+        foreach (var board in MemoryBoardBuilder.Boards)
+            catalogue.Add(board.Scene, runtime => MemoryBoardBuilder.Build(runtime, board));
+        for (var level = 1; level <= DifferenceLevelBuilder.Controllers.Length; level++)
+        {
+            var number = level;
+            catalogue.Add(SceneNames.DifferenceLevel(number), runtime => DifferenceLevelBuilder.Build(runtime, number));
+        }
         return catalogue;
     }
 }
