@@ -9,6 +9,7 @@ switch (args)
     case ["alloc"]:
         foreach (var scene in new[] { "StartScene", "MainMenu", "MenuPuzzles", "MenuMemory" })
             Console.WriteLine($"{scene}: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
+        Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
         return 0;
     case ["window"]:
         WindowFigures.Run();
