@@ -33,7 +33,8 @@ internal static class GameTestHost
         IPreferencesStore? preferences = null,
         AdvertSettings? adverts = null,
         bool withGameStandIns = false,
-        int seed = 1)
+        int seed = 1,
+        float timeScale = 1f)
     {
         ResetProcessValues();
         var catalogue = GameCatalogue.Create(Adverts);
@@ -45,6 +46,7 @@ internal static class GameTestHost
             Preferences = preferences ?? new MemoryPreferencesStore(),
             Adverts = adverts ?? new AdvertSettings(),
             Seed = seed,
+            TimeScale = timeScale,
         }));
     }
 
