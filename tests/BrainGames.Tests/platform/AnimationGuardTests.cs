@@ -6,6 +6,7 @@ namespace BrainGames.Tests.PlatformRuntime;
 
 public class AnimationGuardTests
 {
+    [ProblemsExpected]
     [Theory]
     [InlineData(0f)]
     [InlineData(0.3f)]
