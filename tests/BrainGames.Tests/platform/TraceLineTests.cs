@@ -130,6 +130,7 @@ public class TraceLineTests
 
     [ProblemsExpected]
     [Fact]
+    [ProblemsExpected]
     public void A_clip_line_names_the_object_and_the_clip_each_time_one_starts()
     {
         AnimationPlayer? player = null, unnamed = null;
