@@ -6,7 +6,6 @@ namespace BrainGames.Tests.PlatformRuntime;
 
 public class AnimationGuardTests
 {
-    [ProblemsExpected]
     [Theory]
     [ProblemsExpected]
     [InlineData(0f)]

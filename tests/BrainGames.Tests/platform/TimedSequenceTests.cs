@@ -371,7 +371,6 @@ public class StoppingSequenceTests
         Assert.Equal(1, alreadyTrue);
     }
 
-    [ProblemsExpected]
     [Fact]
     [ProblemsExpected]
     public void A_condition_that_throws_ends_its_sequence_with_one_line_and_runs_its_finally()

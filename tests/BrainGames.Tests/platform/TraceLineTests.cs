@@ -128,7 +128,6 @@ public class TraceLineTests
     private static string[] Lines(HeadlessHost host, string kind) =>
         host.Trace.Where(l => l.StartsWith(kind + ": ", StringComparison.Ordinal)).ToArray();
 
-    [ProblemsExpected]
     [Fact]
     [ProblemsExpected]
     public void A_clip_line_names_the_object_and_the_clip_each_time_one_starts()
