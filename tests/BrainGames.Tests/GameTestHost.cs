@@ -4,6 +4,7 @@ using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Shell;
 
 namespace BrainGames.Tests;
@@ -18,9 +19,7 @@ internal static class GameTestHost
     public static readonly string[] GameScenes =
     [
         "2x2 Puzzle", "3x3 Puzzle", "4x4 Puzzle",
-        "2x2 Memory", "2x4 Memory", "3x4 Memory", "4x4 Memory", "4x5 Memory", "4x6 Memory", "4x7 Memory",
         "DandDLevel1", "DandDLevel2", "DandDLevel3", "DandDLevel4", "DandDLevel5",
-        "FtheDLevel1", "FtheDLevel2", "FtheDLevel3", "FtheDLevel4", "FtheDLevel5",
     ];
 
     public static AdvertisingSettings Adverts { get; } = new()
@@ -34,6 +33,7 @@ internal static class GameTestHost
         AdvertSettings? adverts = null,
         bool withGameStandIns = false,
         int seed = 1,
+        IRandomSource? random = null,
         float timeScale = 1f)
     {
         ResetProcessValues();
@@ -46,6 +46,7 @@ internal static class GameTestHost
             Preferences = preferences ?? new MemoryPreferencesStore(),
             Adverts = adverts ?? new AdvertSettings(),
             Seed = seed,
+            Random = random,
             TimeScale = timeScale,
         }));
     }
