@@ -12,6 +12,8 @@ namespace BrainGames.Bench;
 internal static class BareWindow
 {
     private const int QuadCount = 40;
+    /// <summary>A frame that comes this much later than its 1/60 s was missed.</summary>
+    public const double LateAfterSeconds = 1.5 / 60;
 
     public static int Run(double quitAfterSeconds)
     {
@@ -26,6 +28,9 @@ internal static class BareWindow
         SetTextureFilter(texture, TextureFilter.Bilinear);
 
         var first = true;
+        var frames = 0;
+        var late = 0;
+        var lastFrame = 0.0;
         while (!WindowShouldClose() && clock.Elapsed.TotalSeconds < quitAfterSeconds)
         {
             BeginDrawing();
@@ -38,12 +43,20 @@ internal static class BareWindow
             }
             DrawText("A line of text to compare with the game's labels", 40, 40, 40, Color.DarkBlue);
             EndDrawing();
+            var now = clock.Elapsed.TotalSeconds;
             if (first)
             {
                 Console.Error.WriteLine("shown");
                 first = false;
             }
+            else
+            {
+                frames++;
+                if (now - lastFrame > LateAfterSeconds) late++;
+            }
+            lastFrame = now;
         }
+        Console.Error.WriteLine($"late {late} of {frames}");
         UnloadTexture(texture);
         CloseWindow();
         return 0;

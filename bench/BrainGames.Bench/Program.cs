@@ -3,7 +3,8 @@ using BenchmarkDotNet.Running;
 using BrainGames.Bench;
 
 // "alloc" prints the steady-state bytes per frame quickly; "window" compares the game's window with a
-// bare one (run it under a display, e.g. xvfb-run); anything else goes to BenchmarkDotNet.
+// bare one and "tour" sends the real window through every scene (both need a display, e.g. xvfb-run);
+// anything else goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
@@ -13,6 +14,9 @@ switch (args)
         return 0;
     case ["window"]:
         WindowFigures.Run();
+        return 0;
+    case ["tour"]:
+        SceneTour.Run();
         return 0;
     case ["bare-window", var seconds]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));

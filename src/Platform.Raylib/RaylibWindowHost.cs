@@ -17,8 +17,6 @@ public static class RaylibWindowHost
 {
     // A frame longer than this (a stall, a dragged window) counts as this long, so nothing leaps.
     private const float LongestFrame = 0.1f;
-    // Sending pictures painted ahead to the graphics card may take this much of a frame.
-    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
@@ -132,6 +130,7 @@ public static class RaylibWindowHost
                 AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
             }
 
+            painter.Textures.BeginFrame();
             if (redraw.NeedsDrawing(loop.DrawList, screen))
             {
                 BeginDrawing();
@@ -157,7 +156,8 @@ public static class RaylibWindowHost
                 redraw.Skipped();
                 PollInputEvents();
             }
-            painter.Textures.UploadAhead(UploadBudget);
+            painter.Textures.UploadAhead();
+            options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();
         }
         return 0;
