@@ -12,8 +12,6 @@ namespace BrainGames.Bench;
 internal static class BareWindow
 {
     private const int QuadCount = 40;
-    /// <summary>A frame that comes this much later than its 1/60 s was missed.</summary>
-    public const double LateAfterSeconds = 1.5 / 60;
 
     public static int Run(double quitAfterSeconds)
     {
@@ -52,7 +50,7 @@ internal static class BareWindow
             else
             {
                 frames++;
-                if (now - lastFrame > LateAfterSeconds) late++;
+                if (now - lastFrame > BrainGames.Platform.Raylib.FrameStatistics.LateAfterSeconds) late++;
             }
             lastFrame = now;
         }

@@ -15,8 +15,8 @@ switch (args)
     case ["window"]:
         WindowFigures.Run();
         return 0;
-    case ["tour"]:
-        SceneTour.Run();
+    case ["tour", .. var scenes]:
+        SceneTour.Run(scenes);
         return 0;
     case ["bare-window", var seconds]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));

@@ -18,7 +18,7 @@ internal sealed class SceneTour
 {
     private const int Rounds = 5;
     private const int FramesPerScene = 75;
-    private const double MissedAfterSeconds = BareWindow.LateAfterSeconds;
+    private const double MissedAfterSeconds = FrameStatistics.LateAfterSeconds;
 
     private readonly List<string> scenes;
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -36,7 +36,7 @@ internal sealed class SceneTour
 
     private SceneTour(IEnumerable<string> scenes) => this.scenes = scenes.ToList();
 
-    public static void Run()
+    public static void Run(IReadOnlyList<string>? only = null)
     {
         var problems = new ProblemReporter(Console.Error);
         var adverts = new AdvertisingSettings();
@@ -50,9 +50,12 @@ internal sealed class SceneTour
             OperatingSystem = new RecordingOperatingSystem(builder.Trace),
             Audio = audio,
         });
-        var tour = new SceneTour(catalogue.Names);
-        RaylibWindowHost.Run(loop, audio, GameCatalogue.LaunchScene, new WindowOptions { AfterEachFrame = tour.Step });
+        var tour = new SceneTour(only is { Count: > 0 } ? only : catalogue.Names);
+        var statistics = new FrameStatistics();
+        RaylibWindowHost.Run(loop, audio, GameCatalogue.LaunchScene, new WindowOptions { AfterEachFrame = tour.Step, Statistics = statistics });
         tour.Report();
+        Console.WriteLine($"window's own count: {statistics.Frames} frames, {statistics.Drawn} drawn, {statistics.Late} late " +
+                          $"({statistics.LateDrawn} of them drawn), {statistics.Overlong} whose work took longer than 1/60 s (longest {statistics.LongestWorkSeconds * 1000:0.0} ms)");
 
         // The same stretch of time in a bare window, so a busy machine shows as such.
         using var bare = new WatchedProcess([WatchedProcess.Beside("BrainGames.Bench.dll"), "bare-window", $"{tour.clock.Elapsed.TotalSeconds:0}"]);

@@ -110,7 +110,8 @@ public static class RaylibWindowHost
                 break;
             }
 
-            var dt = Math.Clamp(pacer.BeginFrame(), 0f, LongestFrame);
+            var passed = pacer.BeginFrame();
+            var dt = Math.Clamp(passed, 0f, LongestFrame);
             var snapshot = input.Read(screen);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
@@ -131,7 +132,8 @@ public static class RaylibWindowHost
             }
 
             painter.Textures.BeginFrame();
-            if (redraw.NeedsDrawing(loop.DrawList, screen))
+            var drew = redraw.NeedsDrawing(loop.DrawList, screen);
+            if (drew)
             {
                 BeginDrawing();
                 var complete = false;
@@ -157,10 +159,24 @@ public static class RaylibWindowHost
                 PollInputEvents();
             }
             painter.Textures.UploadAhead();
+            if (options.Statistics is { } statistics) Count(statistics, passed, pacer.SecondsIntoFrame, drew);
             options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();
         }
         return 0;
+    }
+
+    private static void Count(FrameStatistics statistics, float passed, double work, bool drew)
+    {
+        statistics.Frames++;
+        if (drew) statistics.Drawn++;
+        if (statistics.Frames > 1 && passed > FrameStatistics.LateAfterSeconds)
+        {
+            statistics.Late++;
+            if (drew) statistics.LateDrawn++;
+        }
+        if (work > FramePacer.FrameSeconds) statistics.Overlong++;
+        statistics.LongestWorkSeconds = Math.Max(statistics.LongestWorkSeconds, work);
     }
 
     /// <summary>Starts painting every picture the scene holds, shown yet or not, so none is painted when it is first drawn.</summary>

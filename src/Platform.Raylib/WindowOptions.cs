@@ -15,4 +15,6 @@ public sealed record WindowOptions
     public double? QuitAfterSeconds { get; init; }
     /// <summary>Called after every frame, drawn or not; measurements drive the real window through it.</summary>
     public Action<FrameLoop>? AfterEachFrame { get; init; }
+    /// <summary>Filled in as the frames go, for measurements; none is kept when none is given.</summary>
+    public FrameStatistics? Statistics { get; init; }
 }
