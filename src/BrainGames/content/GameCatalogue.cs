@@ -17,6 +17,8 @@ public static class GameCatalogue
         catalogue.Add(SceneNames.MainMenu, runtime => MainMenuBuilder.Build(runtime, adverts));
         foreach (var layout in new[] { CategoryMenuBuilder.Puzzles, CategoryMenuBuilder.Memory, CategoryMenuBuilder.DragAndDrop, CategoryMenuBuilder.FindTheDifference })
             catalogue.Add(layout.SceneName, runtime => CategoryMenuBuilder.Build(runtime, layout));
+        foreach (var board in MemoryBoardBuilder.Boards)
+            catalogue.Add(board.Scene, runtime => MemoryBoardBuilder.Build(runtime, board));
         return catalogue;
     }
 }
