@@ -10,6 +10,9 @@ namespace BrainGames.Tests.PlatformRuntime;
 /// The preferences store in separate processes, as two copies of the game or a power cut would
 /// meet it: saves racing each other on one file, and a process killed in the middle of saving.
 /// </summary>
+// Many short processes at once would slow the window tests' game enough to miss their waits,
+// so these take turns with them.
+[Collection("Window")]
 public sealed class PreferencesProcessTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("brain-games-processes-").FullName;
