@@ -1,12 +1,14 @@
 using BrainGames;
 using BrainGames.Ads;
 using BrainGames.Content;
+using BrainGames.Content.Art;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Raylib;
 using BrainGames.Platform.Services;
 using BrainGames.Settings;
 
 var problems = new ProblemReporter(Console.Error);
+GameArt.ReportProblemsTo(problems.Report);
 var adverts = AdvertisingSettings.Load(AdvertisingSettings.DefaultPath, problems);
 var links = LinkSettings.Load(LinkSettings.DefaultPath, problems);
 var catalogue = GameCatalogue.Create(adverts, links);
