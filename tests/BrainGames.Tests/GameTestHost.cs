@@ -4,6 +4,7 @@ using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Shell;
 
 namespace BrainGames.Tests;
@@ -19,7 +20,6 @@ internal static class GameTestHost
     [
         "2x2 Puzzle", "3x3 Puzzle", "4x4 Puzzle",
         "DandDLevel1", "DandDLevel2", "DandDLevel3", "DandDLevel4", "DandDLevel5",
-        "FtheDLevel1", "FtheDLevel2", "FtheDLevel3", "FtheDLevel4", "FtheDLevel5",
     ];
 
     public static AdvertisingSettings Adverts { get; } = new()
@@ -33,7 +33,7 @@ internal static class GameTestHost
         AdvertSettings? adverts = null,
         bool withGameStandIns = false,
         int seed = 1,
-        Platform.Services.IRandomSource? random = null)
+        IRandomSource? random = null)
     {
         ResetProcessValues();
         var catalogue = GameCatalogue.Create(Adverts);
