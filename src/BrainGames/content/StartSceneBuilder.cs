@@ -41,7 +41,7 @@ public static class StartSceneBuilder
 
         // The toast is the mascot's speech bubble: beside it, clear of the start button, with
         // room for the message in two lines.
-        var toast = parts.Group(canvas, ToastPanelName, 170, -425);
+        var toast = parts.Group(canvas, ToastPanelName, 60, -405);
         var bubble = parts.Group(toast, "ToastBubble");
         parts.Picture(bubble, "ToastCard", GameArt.ToastBubble, 0, 0, 1200, 250);
         var toastText = parts.Label(bubble, "ToastText", "", 60, 12, 960, 56);
