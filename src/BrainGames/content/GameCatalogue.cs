@@ -1,4 +1,5 @@
 using BrainGames.Ads;
+using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Scenes;
 using BrainGames.Shell;
 
@@ -17,6 +18,9 @@ public static class GameCatalogue
         catalogue.Add(SceneNames.MainMenu, runtime => MainMenuBuilder.Build(runtime, adverts));
         foreach (var layout in new[] { CategoryMenuBuilder.Puzzles, CategoryMenuBuilder.Memory, CategoryMenuBuilder.DragAndDrop, CategoryMenuBuilder.FindTheDifference })
             catalogue.Add(layout.SceneName, runtime => CategoryMenuBuilder.Build(runtime, layout));
+        catalogue.Add(PuzzleBoardRules.TwoByTwo.SceneName, runtime => PuzzleSceneBuilder.Build<TwoXTwoPuzzle, MoveScript>(runtime, PuzzleSceneBuilder.TwoByTwo));
+        catalogue.Add(PuzzleBoardRules.ThreeByThree.SceneName, runtime => PuzzleSceneBuilder.Build<ThreeXThreePuzzle, MoveThreeScript>(runtime, PuzzleSceneBuilder.ThreeByThree));
+        catalogue.Add(PuzzleBoardRules.FourByFour.SceneName, runtime => PuzzleSceneBuilder.Build<FourXFourPuzzle, MoveFourScript>(runtime, PuzzleSceneBuilder.FourByFour));
         return catalogue;
     }
 }
