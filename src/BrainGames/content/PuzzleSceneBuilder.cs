@@ -18,13 +18,17 @@ public static class PuzzleSceneBuilder
     public const string BoardName = "PuzzleBoard";
     public const float GhostAlpha = 0.3f;
 
-    // Depths: smaller is nearer. A dragged piece sits at 0, above everything of the board.
-    public const float SlotDepth = 1f;
-    public const float CellDepth = 2f;
-    private const float GhostDepth = 3f;
-    private const float BackingDepth = 4f;
+    // Depths: smaller is nearer, and a dragged piece sits at 0, above everything of the board.
+    // The distance to a cell is measured in depth too, so the cells lie only just behind a
+    // dragged piece: a piece let go right over its cell is well inside the snap distance.
+    public const float CellDepth = 0.125f;
+    public const float SlotDepth = 0.25f;
+    private const float GhostDepth = 0.5f;
+    private const float BackingDepth = 0.75f;
     private const int BoardSortingOrder = -1;
     private const int BackingBorder = 28;
+    private const int ShadowMargin = 24;
+    private const float ShadowDepthBehind = 0.01f;
 
     public static readonly PuzzleBoardLayout TwoByTwo = new(rows: 2, cellCanvasUnits: 324, slotRowsPerColumn: 2, PieceRules.TwoByTwo.SnapDistance);
     public static readonly PuzzleBoardLayout ThreeByThree = new(rows: 3, cellCanvasUnits: 234, slotRowsPerColumn: 3, PieceRules.ThreeByThree.SnapDistance);
@@ -85,8 +89,21 @@ public static class PuzzleSceneBuilder
             piece.Tag = PictureTag(picture);
             piece.AddComponent<BoxCollider2D>().Size = new Vector2(layout.Cell, layout.Cell);
             piece.AddComponent<TDrag>();
+            AddLift(runtime, piece, layout);
         }
         return group;
+    }
+
+    // The shadow lies a little behind its piece, so it falls on whatever the piece is over.
+    private static void AddLift(SceneRuntime runtime, SceneObject piece, PuzzleBoardLayout layout)
+    {
+        var size = (layout.CellPixels + 2 * ShadowMargin) / PuzzleBoardLayout.CanvasUnitsPerWorldUnit;
+        var shadow = WorldPicture(runtime, piece, "PieceShadow", GameArt.PuzzlePieceShadow(layout.CellPixels, ShadowMargin), Vector2.Zero, 0, size, 0);
+        var lift = piece.AddComponent<PieceLift>();
+        lift.shadow = shadow;
+        lift.restShadowOffset = new Vector3(0.03f, -0.07f, ShadowDepthBehind);
+        lift.heldShadowOffset = new Vector3(0.1f, -0.2f, ShadowDepthBehind);
+        shadow.LocalPosition = lift.restShadowOffset;
     }
 
     private static SceneObject WorldPicture(SceneRuntime runtime, SceneObject? parent, string name, Sprite sprite, Vector2 place, float depth, float size, int sortingOrder)

@@ -11,7 +11,7 @@ namespace BrainGames.Games.Puzzle;
 /// either locks into the cell of its own name, when near enough, or goes back to the slot its
 /// board dealt it. A locked piece never moves again and can no longer be picked up.
 /// </summary>
-public abstract class PieceDrag<TBoard> : Component, IPointerHeldHandler where TBoard : PuzzleBoard<TBoard>
+public abstract class PieceDrag<TBoard> : Component, IPointerHeldHandler, IPuzzlePiece where TBoard : PuzzleBoard<TBoard>
 {
     public const string CellTag = "boxes";
     public const string CameraName = "Main Camera";
@@ -25,6 +25,8 @@ public abstract class PieceDrag<TBoard> : Component, IPointerHeldHandler where T
 
     /// <summary>Whether the piece has locked into its cell.</summary>
     public bool IsPlaced { get; private set; }
+
+    public bool IsHeld { get; private set; }
 
     // ----- steps -----
 
@@ -42,11 +44,13 @@ public abstract class PieceDrag<TBoard> : Component, IPointerHeldHandler where T
     {
         var world = camera.ScreenToWorld(Runtime.Services.Input.PointerPosition);
         Owner.WorldPosition = new Vector3(world.X, world.Y, 0f);
+        IsHeld = true;
     }
 
     public override void OnFrame()
     {
         if (!Runtime.Services.Input.PointerReleased) return;
+        IsHeld = false;
         for (var i = 0; i < boxesArray.Length; i++)
         {
             var cell = boxesArray[i];
