@@ -212,6 +212,7 @@ public class TimedSequenceTests
         Assert.Equal(["outer before", "inner before", "outer after", "inner after"], log);
     }
 
+    [ProblemsExpected]
     [Fact]
     public void A_sequence_that_throws_is_reported_and_the_others_go_on()
     {
