@@ -1,6 +1,7 @@
 namespace BrainGames.Tests.Window;
 
 /// <summary>The small puzzle put together in the real window by dragging its pieces where the trace lines say.</summary>
+[Collection("Window")]
 public sealed class PuzzleWindowTests : IDisposable
 {
     private readonly VirtualDisplay display = new();

@@ -19,8 +19,8 @@ public abstract class PuzzleBoard<TBoard> : Component where TBoard : PuzzleBoard
 
     private static readonly string[] PictureTags = ["pic1", "pic2", "pic3", "pic4", "pic5"];
 
-    /// <summary>Entry i is the start slot dealt to piece i; a piece dropped elsewhere goes back there.</summary>
-    public static Vector3[] positionArrayForActiveObjects = [];
+    /// <summary>Entry i is the start slot dealt to piece i; a piece dropped elsewhere goes back there. None until a board starts.</summary>
+    public static Vector3[] positionArrayForActiveObjects = null!;
 
     /// <summary>Pieces locked into their cells so far.</summary>
     public static int placedObjects;

@@ -29,12 +29,12 @@ internal sealed class PuzzleHost
     {
         GameTestHost.ResetProcessValues();
         MenuPuzzlesScript.pictureID_ = picture;
-        var host = new HeadlessHost(GameCatalogue.Create(GameTestHost.Adverts), new HeadlessOptions
+        var host = NoUnexpectedProblemsAttribute.Watch(new HeadlessHost(GameCatalogue.Create(GameTestHost.Adverts), new HeadlessOptions
         {
             Preferences = preferences ?? new MemoryPreferencesStore(),
             Random = random,
             Seed = 7,
-        });
+        }));
         var launching = true;
         // The board deals in its start step, after the background has drawn its colours.
         if (random is not null) random.IsDeal = () => launching && FreeSlotsOf(host).Count > 0;
