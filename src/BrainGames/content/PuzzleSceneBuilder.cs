@@ -4,6 +4,7 @@ using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.UI;
 
 namespace BrainGames.Content;
 
@@ -58,6 +59,7 @@ public static class PuzzleSceneBuilder
         {
             var cell = WorldPicture(runtime, null, PieceName(k), GameArt.PuzzleCellFrame(layout.CellPixels), layout.Cells[k], CellDepth, layout.Cell, BoardSortingOrder);
             cell.Tag = PieceDrag<TBoard>.CellTag;
+            cell.AddComponent<DropTarget>();
         }
 
         var groups = new SceneObject[GameArt.PuzzlePictureCount];

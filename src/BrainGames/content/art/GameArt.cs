@@ -87,7 +87,8 @@ public static class GameArt
     public static Sprite PuzzlePiece(int index, int boardSize, int x, int y, int size)
     {
         var picture = PuzzleBoardPicture(index, boardSize);
-        return CachedSprite($"puzzle piece {index} at {boardSize} {x} {y} {size}", () => PixelRegion.Of(picture, $"puzzle piece {index} at {boardSize} {x} {y} {size}", x, y, size, size));
+        var name = $"puzzle piece {index} at {boardSize} {x} {y} {size}";
+        return CachedSprite(name, () => picture.Region(name, x, y, size, size));
     }
 
     /// <summary>The white card under a board of <paramref name="boardSize"/>, with <paramref name="border"/> pixels around it.</summary>

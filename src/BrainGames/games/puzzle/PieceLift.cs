@@ -39,7 +39,7 @@ public sealed class PieceLift : Component
 
         var step = Clock.DeltaTime / LiftSeconds;
         lift = Math.Clamp(lift + (piece.IsHeld ? step : -step), 0f, 1f);
-        Owner.LocalScale = 1f + (HeldScale - 1f) * lift;
+        Owner.LocalScale = new Vector2(1f + (HeldScale - 1f) * lift);
         shadow.LocalPosition = Vector3.Lerp(restShadowOffset, heldShadowOffset, lift);
     }
 
@@ -48,10 +48,10 @@ public sealed class PieceLift : Component
         settling += Clock.DeltaTime;
         var t = Math.Clamp(settling / SettleSeconds, 0f, 1f);
         // Down through its size and back, once, fading out.
-        Owner.LocalScale = 1f + 0.06f * MathF.Sin(MathF.PI * 2f * t) * (1f - t);
+        Owner.LocalScale = new Vector2(1f + 0.06f * MathF.Sin(MathF.PI * 2f * t) * (1f - t));
         if (t >= 1f)
         {
-            Owner.LocalScale = 1f;
+            Owner.LocalScale = Vector2.One;
             Enabled = false;
         }
     }

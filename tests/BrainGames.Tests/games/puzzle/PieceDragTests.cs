@@ -122,6 +122,7 @@ public class PieceDragTests
         // The older piece pushed over the newer one and nearer: it is the one drawn on top.
         above.WorldPosition = below.WorldPosition + new Vector3(0.4f, 0.4f, -0.1f);
         var belowAt = below.WorldPosition;
+        puzzle.Host.Frame();
         Assert.True(puzzle.DrawIndexOf(above) > puzzle.DrawIndexOf(below));
 
         puzzle.Host.PointerDown(puzzle.ScreenOf(belowAt + new Vector3(0.6f, 0.6f, 0)));

@@ -108,7 +108,7 @@ internal sealed class PuzzleHost
 
     public SceneObject Cell(int index) => Cells[index];
 
-    public Vector2 ScreenOf(SceneObject o) => ScreenOf(o.WorldPosition);
+    public Vector2 ScreenOf(SceneObject o) => Host.CenterOf(o);
 
     public Vector2 ScreenOf(Vector3 world) => Host.Services.Screen.WorldToScreen(new Vector2(world.X, world.Y), Host.Loop.DrawList.CameraPosition);
 
@@ -130,9 +130,8 @@ internal sealed class PuzzleHost
     public int DrawIndexOf(SceneObject o)
     {
         var drawn = Host.Drawn;
-        var sprite = o.GetComponent<SpriteRenderer>()!.Sprite;
         for (var i = 0; i < drawn.Count; i++)
-            if (ReferenceEquals(drawn[i].Sprite, sprite) && drawn[i].ObjectName == o.Name) return i;
+            if (drawn[i].Object == o) return i;
         return -1;
     }
 }
