@@ -29,6 +29,7 @@ public static class PuzzleSceneBuilder
     private const int BoardSortingOrder = -1;
     private const int BackingBorder = 28;
     private const int ShadowMargin = 24;
+    private const int MatBorder = 7;
     private const float ShadowDepthBehind = 0.01f;
 
     public static readonly PuzzleBoardLayout TwoByTwo = new(rows: 2, cellCanvasUnits: 324, slotRowsPerColumn: 2, PieceRules.TwoByTwo.SnapDistance);
@@ -96,13 +97,17 @@ public static class PuzzleSceneBuilder
         return group;
     }
 
-    // The shadow lies a little behind its piece, so it falls on whatever the piece is over.
+    // The shadow and the mat lie a little behind their piece, so they fall on whatever the piece is over.
     private static void AddLift(SceneRuntime runtime, SceneObject piece, PuzzleBoardLayout layout)
     {
         var size = (layout.CellPixels + 2 * ShadowMargin) / PuzzleBoardLayout.CanvasUnitsPerWorldUnit;
         var shadow = WorldPicture(runtime, piece, "PieceShadow", GameArt.PuzzlePieceShadow(layout.CellPixels, ShadowMargin), Vector2.Zero, 0, size, 0);
+        var matSize = (layout.CellPixels + 2 * MatBorder) / PuzzleBoardLayout.CanvasUnitsPerWorldUnit;
+        var mat = WorldPicture(runtime, piece, "PieceMat", GameArt.PuzzlePieceMat(layout.CellPixels, MatBorder), Vector2.Zero, 0, matSize, 0);
+        mat.LocalPosition = new Vector3(0, 0, ShadowDepthBehind / 2);
         var lift = piece.AddComponent<PieceLift>();
         lift.shadow = shadow;
+        lift.mat = mat;
         lift.restShadowOffset = new Vector3(0.03f, -0.07f, ShadowDepthBehind);
         lift.heldShadowOffset = new Vector3(0.1f, -0.2f, ShadowDepthBehind);
         shadow.LocalPosition = lift.restShadowOffset;

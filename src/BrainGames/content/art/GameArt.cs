@@ -111,6 +111,14 @@ public static class GameArt
         return Cached($"puzzle slot {size}", size, size, c => PuzzleBoardPainter.SlotMark(c, size));
     }
 
+    /// <summary>The white mat a loose piece of <paramref name="pieceSize"/> lies on, <paramref name="border"/> pixels wider all round.</summary>
+    public static Sprite PuzzlePieceMat(int pieceSize, int border)
+    {
+        CheckBoardSize(pieceSize);
+        var size = pieceSize + 2 * border;
+        return Cached($"puzzle mat {pieceSize} {border}", size, size, c => PuzzleBoardPainter.PieceMat(c, size, border));
+    }
+
     /// <summary>A soft shadow for a piece of <paramref name="pieceSize"/>, with room around it for the blur.</summary>
     public static Sprite PuzzlePieceShadow(int pieceSize, int margin)
     {

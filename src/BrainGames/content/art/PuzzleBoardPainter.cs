@@ -37,6 +37,17 @@ internal static class PuzzleBoardPainter
         canvas.DrawPath(shape, edge);
     }
 
+    /// <summary>A white mat with a navy edge around a loose piece, so it reads as a tile on any background.</summary>
+    public static void PieceMat(SKCanvas canvas, int size, float border)
+    {
+        var rect = new SKRect(2, 2, size - 2, size - 2);
+        using var shape = Painter.RoundRect(rect, border * 1.4f);
+        using var fill = Painter.Fill(SKColors.White);
+        canvas.DrawPath(shape, fill);
+        using var edge = Painter.Stroke(ArtPalette.Navy, 4f);
+        canvas.DrawPath(shape, edge);
+    }
+
     /// <summary>The soft shadow a piece casts on what lies under it.</summary>
     public static void PieceShadow(SKCanvas canvas, int size, float margin)
     {

@@ -5,7 +5,8 @@ namespace BrainGames.Games.Puzzle;
 
 /// <summary>
 /// How a piece feels in the hand: it grows a little and casts a deeper shadow while held,
-/// sinks back when let go, and settles into its cell with a small bounce, its shadow gone.
+/// sinks back when let go, and settles into its cell with a small bounce, its shadow and
+/// white mat gone so the finished picture shows no edges.
 /// </summary>
 public sealed class PieceLift : Component
 {
@@ -14,6 +15,7 @@ public sealed class PieceLift : Component
     private const float LiftSeconds = 0.08f;
 
     public SceneObject shadow = null!;
+    public SceneObject mat = null!;
     public Vector3 restShadowOffset;
     public Vector3 heldShadowOffset;
     private IPuzzlePiece piece = null!;
@@ -33,6 +35,7 @@ public sealed class PieceLift : Component
         {
             settling = 0f;
             shadow.SetActive(false);
+            mat.SetActive(false);
             Settle();
             return;
         }
