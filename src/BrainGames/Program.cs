@@ -5,10 +5,12 @@ using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Raylib;
 using BrainGames.Platform.Services;
+using BrainGames.Settings;
 
 var problems = new ProblemReporter(Console.Error);
 var adverts = AdvertisingSettings.Load(AdvertisingSettings.DefaultPath, problems);
-var catalogue = GameCatalogue.Create(adverts);
+var links = LinkSettings.Load(LinkSettings.DefaultPath, problems);
+var catalogue = GameCatalogue.Create(adverts, links);
 
 var options = CommandLineParser.Parse(args, catalogue.Contains, out var error);
 if (options is null)

@@ -4,6 +4,7 @@ using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Shell;
 
 namespace BrainGames.Tests;
@@ -17,9 +18,7 @@ internal static class GameTestHost
     /// <summary>Names of game scenes that later work adds; stand-ins here let a menu's choice arrive somewhere.</summary>
     public static readonly string[] GameScenes =
     [
-        "2x2 Memory", "2x4 Memory", "3x4 Memory", "4x4 Memory", "4x5 Memory", "4x6 Memory", "4x7 Memory",
         "DandDLevel1", "DandDLevel2", "DandDLevel3", "DandDLevel4", "DandDLevel5",
-        "FtheDLevel1", "FtheDLevel2", "FtheDLevel3", "FtheDLevel4", "FtheDLevel5",
     ];
 
     public static AdvertisingSettings Adverts { get; } = new()
@@ -32,7 +31,8 @@ internal static class GameTestHost
         IPreferencesStore? preferences = null,
         AdvertSettings? adverts = null,
         bool withGameStandIns = false,
-        int seed = 1)
+        int seed = 1,
+        IRandomSource? random = null)
     {
         ResetProcessValues();
         var catalogue = GameCatalogue.Create(Adverts);
@@ -44,6 +44,7 @@ internal static class GameTestHost
             Preferences = preferences ?? new MemoryPreferencesStore(),
             Adverts = adverts ?? new AdvertSettings(),
             Seed = seed,
+            Random = random,
         }));
     }
 

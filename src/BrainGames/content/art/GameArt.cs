@@ -54,6 +54,26 @@ public static class GameArt
     public static Sprite ExitDoor => Cached("exit door", 300, 300, c => HintIconPainter.ExitDoor(c, 300));
     public static Sprite LockIcon => Cached("lock", 200, 200, c => HintIconPainter.Lock(c, 200));
 
+    // Grown-ups' pages
+
+    public static Sprite AnswerTile(int index) =>
+        Cached($"answer tile {index}", 200, 200, c => SettingsPainter.AnswerTile(c, 200, ArtPalette.Bright(index)));
+
+    public static Sprite Tab(SettingsIcon icon, bool selected) =>
+        Cached($"tab {icon} {(selected ? "selected" : "normal")}", 400, 190, c => SettingsPainter.Tab(c, 400, 190, icon, selected));
+
+    public static Sprite PageIcon(SettingsIcon icon) =>
+        Cached($"page icon {icon}", 220, 220, c => SettingsPainter.PageIcon(c, 220, icon));
+
+    public static Sprite SwitchTrackFill => Cached("switch track fill", 320, 160, c => SettingsPainter.TrackFill(c, 320, 160));
+    public static Sprite SwitchTrackEdge => Cached("switch track edge", 320, 160, c => SettingsPainter.TrackEdge(c, 320, 160));
+    public static Sprite SwitchHandle => Cached("switch handle", 150, 150, c => SettingsPainter.Handle(c, 150));
+    public static Sprite SpeakerIcon(bool on) => Cached($"speaker {(on ? "on" : "off")}", 160, 160, c => SettingsPainter.Speaker(c, 160, on));
+    public static Sprite NoteIcon(bool on) => Cached($"note {(on ? "on" : "off")}", 160, 160, c => SettingsPainter.Note(c, 160, on));
+    public static Sprite ToastBubble => Cached("toast bubble", 1200, 250, c => SettingsPainter.Bubble(c, 1200, 250));
+    public static Sprite WordButton => Cached("word button", 560, 170, c => SettingsPainter.WordTile(c, 560, 170, ArtPalette.SunnyYellow));
+    public static Sprite PageCard => Card(1720, 700);
+
     // Main menu
 
     public static Sprite PuzzleFamilyButton => Cached("button puzzles", 320, 320, c => FamilyButtonPainter.Puzzles(c, 320));
@@ -161,6 +181,66 @@ public static class GameArt
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, 5);
         var fill = ToSkia(tint);
         return Cached($"button level {level} {Hex(tint)}", 240, 240, c => ChoiceButtonPainter.Level(c, level, fill, 240));
+    }
+
+    // Memory cards
+
+    /// <summary>Painted for the largest board; smaller cells show them scaled down.</summary>
+    public const int MemoryCardSize = 384;
+
+    public static Sprite MemoryCardBack => Cached("memory card back", MemoryCardSize, MemoryCardSize, c => MemoryCardPainter.Back(c, MemoryCardSize));
+
+    /// <summary>Every card picture, each under its own name, in a fixed order.</summary>
+    public static IReadOnlyList<Sprite> MemoryCardPictures
+    {
+        get
+        {
+            var pictures = new Sprite[MemoryCardPainter.Pictures.Count];
+            for (var i = 0; i < pictures.Length; i++)
+            {
+                var (name, paint) = MemoryCardPainter.Pictures[i];
+                pictures[i] = Cached($"card {name}", MemoryCardSize, MemoryCardSize, c => MemoryCardPainter.Face(c, MemoryCardSize, paint));
+            }
+            return pictures;
+        }
+    }
+
+    // Find-the-difference
+
+    public const int DifferenceLevelCount = DifferenceWorlds.Count;
+    public const int DifferencePictureWidth = DifferenceWorld.Width;
+    public const int DifferencePictureHeight = DifferenceWorld.Height;
+
+    /// <summary>Level 1 to 5's picture: the first form of every difference, or with <paramref name="changed"/> the other form of all seven.</summary>
+    public static Sprite DifferencePicture(int level, bool changed)
+    {
+        var world = DifferenceWorlds.ForLevel(level);
+        var changes = changed ? DifferenceChanges.All : DifferenceChanges.None;
+        return Cached($"difference {world.Name} {(changed ? "right" : "left")}", DifferenceWorld.Width, DifferenceWorld.Height, c => world.Paint(c, changes));
+    }
+
+    /// <summary>Where level 1 to 5's seven differences lie, difference 1 first, in picture pixels.</summary>
+    public static IReadOnlyList<DifferenceArea> DifferenceAreas(int level) => DifferenceWorlds.ForLevel(level).Areas;
+
+    /// <summary>A bright ring drawn round a found difference, filling a <paramref name="width"/> x <paramref name="height"/> oval.</summary>
+    public static Sprite FoundRing(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 64);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 64);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, 1024);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, 1024);
+        return Cached($"found ring {width}x{height}", width, height, c => DifferenceMarkPainter.Ring(c, width, height));
+    }
+
+    /// <summary>One marker of the row that counts found differences: waiting, or filled.</summary>
+    public static Sprite FoundMarker(bool found) =>
+        Cached($"found marker {(found ? "full" : "empty")}", 96, 96, c => DifferenceMarkPainter.Marker(c, 96, found));
+
+    /// <summary>Level 1 to 5 of find-the-difference: a little window onto its world over as many stars.</summary>
+    public static Sprite DifferenceLevelButton(int level)
+    {
+        var world = DifferenceWorlds.ForLevel(level);
+        return Cached($"button difference level {level}", 240, 240, c => DifferenceMarkPainter.LevelButton(c, world, level, 240));
     }
 
     private static Sprite Cached(string name, int width, int height, Action<SKCanvas> draw)
