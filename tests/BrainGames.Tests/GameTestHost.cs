@@ -32,7 +32,8 @@ internal static class GameTestHost
         AdvertSettings? adverts = null,
         bool withGameStandIns = false,
         int seed = 1,
-        IRandomSource? random = null)
+        IRandomSource? random = null,
+        float timeScale = 1f)
     {
         ResetProcessValues();
         var catalogue = GameCatalogue.Create(Adverts);
@@ -45,6 +46,7 @@ internal static class GameTestHost
             Adverts = adverts ?? new AdvertSettings(),
             Seed = seed,
             Random = random,
+            TimeScale = timeScale,
         }));
     }
 

@@ -26,12 +26,18 @@ public static class StartSceneBuilder
 
         var canvas = parts.Canvas("StartCanvas");
         parts.Picture(canvas, "Title", GameArt.Title, 0, 250, 1200, 420);
-        parts.Picture(canvas, "Mascot", GameArt.Mascot, -720, -330, 300, 300);
+        var mascot = parts.Picture(canvas, "Mascot", GameArt.Mascot, -720, -330, 300, 300);
         var script = canvas.AddComponent<StartGameScript>();
         var start = parts.Button(canvas, "Start", GameArt.PlayButton, 0, -150, 360, script.StartGame);
         var settings = parts.Button(canvas, "Settings", GameArt.SettingsButton, 820, 400, 200, script.ClickSettingsButton);
         animations.AddClip(PanelClips.PopInTurn("StartScreenAppear", [start.Owner, settings.Owner]), asDefault: true);
         animations.PlayDefaultOnStart = true;
+        var idle = canvas.AddComponent<IdleLife>();
+        idle.mascot = mascot;
+        idle.eyesOpen = GameArt.Mascot;
+        idle.eyesClosed = GameArt.MascotBlinking;
+        idle.breather = start;
+        idle.screenAnimations = animations;
 
         // The toast is the mascot's speech bubble: beside it, clear of the start button, with
         // room for the message in two lines.

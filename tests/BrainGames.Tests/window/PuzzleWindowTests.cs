@@ -20,9 +20,10 @@ public sealed class PuzzleWindowTests : IDisposable
         foreach (var (name, cell) in cells)
         {
             var piece = game.Places("draggable", started)[name];
-            var mark = game.LineCount;
             game.Drag(piece, cell);
-            Thread.Sleep(200);
+            // Held still over the cell it may be traced there; once let go it locks in and is never traced again.
+            var mark = game.LineCount;
+            Thread.Sleep(400);
             Assert.DoesNotContain(game.Lines.Skip(mark), l => l.StartsWith($"draggable: {name} ", StringComparison.Ordinal));
         }
 

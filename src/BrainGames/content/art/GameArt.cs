@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Scenes;
 using SkiaSharp;
 
 namespace BrainGames.Content.Art;
@@ -13,11 +14,27 @@ public static class GameArt
 {
     private static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private static readonly Lock gate = new();
+    // Wiring of the process, set once at start-up; a test that resets the game's state keeps it.
+    [NotGameState]
+    private static Action<string> problems = static _ => { };
+
+    /// <summary>Where painters tell of a problem they work around (a missing font); painting may run on any thread.</summary>
+    public static void ReportProblemsTo(Action<string> report) => problems = report;
+
+    internal static void ReportProblem(string line) => problems(line);
+
+    /// <summary>Every picture asked for so far, painted or not.</summary>
+    public static IReadOnlyList<Sprite> Known
+    {
+        get { lock (gate) return sprites.Values.ToArray(); }
+    }
 
     // Screens
 
     public static Sprite Title => Cached("title", 1200, 420, c => TitlePainter.Paint(c, 1200, 420));
     public static Sprite Mascot => Cached("mascot", 420, 420, c => MascotPainter.Paint(c, 420));
+    /// <summary>The mascot with its eyes shut, for the moment of a blink.</summary>
+    public static Sprite MascotBlinking => Cached("mascot blinking", 420, 420, c => MascotPainter.Paint(c, 420, blinking: true));
     /// <summary>The big "well done" star over its ribbon, shown when a game is won.</summary>
     public static Sprite WellDoneBadge => Cached("well done", 640, 640, c => CelebrationPainter.Badge(c, 640));
 
