@@ -10,6 +10,8 @@ switch (args)
     case ["alloc"]:
         foreach (var scene in new[] { "StartScene", "MainMenu", "MenuPuzzles", "MenuMemory", "4x4 Puzzle" })
             Console.WriteLine($"{scene}: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
+        Console.WriteLine($"{DifferenceLevelScene.Name} (at rest): {SteadyScene.BytesPerFrame(DifferenceLevelScene.Name):0.##} bytes allocated per frame");
+        Console.WriteLine($"{DifferenceLevelScene.Name} (a ring popping): {DifferenceLevelScene.BytesPerFindFrame():0.##} bytes allocated per frame");
         Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
         Console.WriteLine($"4x4 Puzzle, a piece dragged: {SteadyScene.BytesPerFrame("4x4 Puzzle", host => new PuzzleDrag(host), d => d.Press(), d => d.Move()):0.##} bytes allocated per frame");
         return 0;
