@@ -31,12 +31,12 @@ public sealed record LinkSettings
         var file = SettingsFile.Read(path, "link settings", problems);
         return new LinkSettings
         {
-            PrivacyPolicyUrl = Text(file, "privacyPolicyUrl", BuiltIn.PrivacyPolicyUrl),
-            SupportEmail = Text(file, "supportEmail", BuiltIn.SupportEmail),
-            StorePageUrl = Text(file, "storePageUrl", BuiltIn.StorePageUrl),
+            PrivacyPolicyUrl = NotEmpty(file.Text("privacyPolicyUrl", BuiltIn.PrivacyPolicyUrl), BuiltIn.PrivacyPolicyUrl),
+            SupportEmail = NotEmpty(file.Text("supportEmail", BuiltIn.SupportEmail), BuiltIn.SupportEmail),
+            StorePageUrl = NotEmpty(file.Text("storePageUrl", BuiltIn.StorePageUrl), BuiltIn.StorePageUrl),
         };
     }
 
-    private static string Text(SettingsFile file, string name, string builtIn) =>
-        file.Text(name, builtIn) is { Length: > 0 } text ? text : builtIn;
+    // An empty address would open nothing useful; the shipped one at least reaches a page.
+    private static string NotEmpty(string value, string builtIn) => value.Length > 0 ? value : builtIn;
 }
