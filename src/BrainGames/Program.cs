@@ -3,7 +3,6 @@ using BrainGames.Ads;
 using BrainGames.Content;
 using BrainGames.Content.Art;
 using BrainGames.Platform.Hosting;
-using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Raylib;
 using BrainGames.Platform.Services;
 using BrainGames.Settings;
@@ -14,25 +13,24 @@ var adverts = AdvertisingSettings.Load(AdvertisingSettings.DefaultPath, problems
 var links = LinkSettings.Load(LinkSettings.DefaultPath, problems);
 var catalogue = GameCatalogue.Create(adverts, links);
 
-var options = CommandLineParser.Parse(args, catalogue.Contains, out var error);
+var options = CommandLineParser.Parse(args, catalogue.Names, out var error);
 if (options is null)
 {
     Console.Error.WriteLine($"brain-games: {error}");
-    Console.Error.WriteLine(CommandLineParser.Usage);
+    Console.Error.WriteLine(CommandLineParser.Usage(catalogue.Names));
     return 2;
 }
 if (options.ShowHelp)
 {
-    Console.WriteLine(CommandLineParser.Usage);
+    Console.WriteLine(CommandLineParser.Usage(catalogue.Names));
     return 0;
 }
 
 var builder = new RuntimeBuilder(problems, options.Trace ? Console.Error : null, adverts.Simulation);
-var preferencesPath = options.PreferencesPath ?? PreferencesLocation.Default(Environment.GetEnvironmentVariable);
 var audio = new RaylibAudioOutput(problems);
 var loop = builder.Build(catalogue, new HostServices
 {
-    Preferences = new FilePreferencesStore(preferencesPath, problems),
+    Preferences = PreferencesLocation.Open(options.PreferencesPath, problems),
     Random = new SeededRandomSource(options.Seed),
     OperatingSystem = new DesktopOperatingSystem(builder.Trace, problems),
     Audio = audio,
