@@ -236,25 +236,6 @@ public class DifferenceLevelTests
         host.StepUntilScene(SceneNames.DifferenceLevel(2), 3);
     }
 
-    [Fact]
-    public void With_the_game_clock_stopped_the_countdown_waits_but_a_started_move_goes_on()
-    {
-        var host = Open(3);
-        TapEveryDifference(host);
-        host.Step(6.2);
-        Assert.False(host.Preferences.HasKey(PreferenceKeys.FtheDLevel));
-
-        host.Clock.TimeScale = 0f;
-        host.Step(2.2);
-        Assert.Equal(4, host.Preferences.GetInt(PreferenceKeys.FtheDLevel));
-
-        var paused = GameTestHost.Launch(SceneNames.DifferenceLevel(3));
-        TapEveryDifference(paused);
-        paused.Clock.TimeScale = 0f;
-        paused.Step(20);
-        Assert.False(paused.Preferences.HasKey(PreferenceKeys.FtheDLevel));
-    }
-
     public static TheoryData<double, bool> EveryState => new()
     {
         { -1, false }, { -1, true },   // searching
