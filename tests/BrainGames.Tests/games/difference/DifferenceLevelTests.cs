@@ -52,6 +52,21 @@ public class DifferenceLevelTests
     }
 
     [Fact]
+    public void Played_by_taps_the_five_levels_lead_one_to_the_next_and_the_last_back_to_the_first()
+    {
+        var host = Open(1, GameTestHost.SoundOn());
+        foreach (var next in new[] { 2, 3, 4, 5, 1 })
+        {
+            TapEveryDifference(host);
+            host.StepUntilScene(SceneNames.DifferenceLevel(next), 12);
+            Assert.Equal(next, host.Preferences.GetInt(PreferenceKeys.FtheDLevel));
+            host.Step(1.0);
+        }
+        Assert.Equal(6, StartGameScript.oynamaSayisi);
+        Assert.Equal(5, host.SoundsPlayed.Count(s => s == "fanfare"));
+    }
+
+    [Fact]
     public void Values_one_to_seven_celebrate_on_the_first_frame_step_after_the_seventh()
     {
         var host = Open(1);
