@@ -5,24 +5,42 @@ using BrainGames.Platform.Services;
 namespace BrainGames.Platform.Raylib;
 
 /// <summary>
-/// Paints pictures on worker threads, so the frame loop never waits for a painter: pictures are
-/// asked for ahead (a scene's pictures as soon as it is built, while the window opens or while
-/// the transition covers the screen) and picked up on the main thread once they are ready.
+/// Paints pictures on a few worker threads, so the frame loop never waits for a painter: pictures
+/// are asked for ahead (a scene's pictures as soon as it is built, while the window opens or while
+/// the transition covers the screen) and picked up on the main thread once they are ready, in the
+/// order they were asked for. The workers are few, so the window opening, the frame loop and a
+/// software renderer's own threads keep their share of the machine.
 /// A picture that fails to paint is reported once and stays missing; the game goes on.
 /// </summary>
-internal sealed class PictureWorkshop
+internal sealed class PictureWorkshop : IDisposable
 {
+    private static readonly int WorkerCount = Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
+
     private readonly ConcurrentDictionary<Sprite, bool> asked = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentDictionary<Sprite, byte[]?> painted = new(ReferenceEqualityComparer.Instance);
+    private readonly BlockingCollection<Sprite> waiting = new(new ConcurrentQueue<Sprite>());
     private readonly ConcurrentQueue<Sprite> finished = new();
     private readonly ProblemReporter problems;
 
-    public PictureWorkshop(ProblemReporter problems) => this.problems = problems;
+    public PictureWorkshop(ProblemReporter problems)
+    {
+        this.problems = problems;
+        for (var i = 0; i < WorkerCount; i++)
+            new Thread(Work) { IsBackground = true, Name = "picture painter" }.Start();
+    }
 
-    /// <summary>Starts painting the picture unless it is painted or under way already.</summary>
+    /// <summary>Puts the picture in line to be painted unless it is painted or in line already.</summary>
     public void Ask(Sprite sprite)
     {
-        if (asked.TryAdd(sprite, true)) Task.Run(() => Paint(sprite));
+        if (!asked.TryAdd(sprite, true)) return;
+        try
+        {
+            waiting.Add(sprite);
+        }
+        catch (InvalidOperationException)
+        {
+            // The window is closing; nobody will draw the picture.
+        }
     }
 
     /// <summary>
@@ -44,6 +62,14 @@ internal sealed class PictureWorkshop
     {
         painted.TryRemove(sprite, out _);
         sprite.ForgetPixels();
+    }
+
+    /// <summary>Lets the workers go once the pictures in hand are done; nothing new is taken on.</summary>
+    public void Dispose() => waiting.CompleteAdding();
+
+    private void Work()
+    {
+        foreach (var sprite in waiting.GetConsumingEnumerable()) Paint(sprite);
     }
 
     private void Paint(Sprite sprite)

@@ -34,10 +34,20 @@ public static class RaylibWindowHost
             return 1;
         }
 
+        try
+        {
+            WindowLibraryMessages.PassTo(problems);
+        }
+        catch (DllNotFoundException e)
+        {
+            problems.Report($"could not load the window library: {e.Message}");
+            return 1;
+        }
+
         // The first scene is built and its pictures painted on workers while the window opens,
         // which takes as long as all of that together.
         var fontAhead = WindowFont.RasteriseAhead();
-        var workshop = new PictureWorkshop(problems);
+        using var workshop = new PictureWorkshop(problems);
         var sceneSprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
         var launched = Task.Run(() =>
         {
@@ -51,7 +61,6 @@ public static class RaylibWindowHost
 
         try
         {
-            WindowLibraryMessages.PassTo(problems);
             var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
             // Every picture is smoothed by its painter already; multisampling made each frame several times dearer.
             if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
@@ -60,15 +69,13 @@ public static class RaylibWindowHost
         }
         catch (DllNotFoundException e)
         {
-            launched.Wait();
             problems.Report($"could not load the window library: {e.Message}");
-            return 1;
+            return NoWindow(launched, audio);
         }
         if (!IsWindowReady())
         {
-            launched.Wait();
             problems.Report("could not open a window: the graphics driver refused it");
-            return 1;
+            return NoWindow(launched, audio);
         }
 
         using var presses = PointerPresses.Listen(display);
@@ -88,6 +95,14 @@ public static class RaylibWindowHost
             audio.Dispose();
             CloseWindow();
         }
+    }
+
+    private static int NoWindow(Task launched, RaylibAudioOutput audio)
+    {
+        // The scene may still be building on its worker; it is not needed, but must be let finish first.
+        ((IAsyncResult)launched).AsyncWaitHandle.WaitOne();
+        audio.Dispose();
+        return 1;
     }
 
     private static int RunFrames(FrameLoop loop, WindowOptions options, DrawListPainter painter, WindowInput input, HashSet<Sprite> sceneSprites)
@@ -179,9 +194,15 @@ public static class RaylibWindowHost
         statistics.LongestWorkSeconds = Math.Max(statistics.LongestWorkSeconds, work);
     }
 
-    /// <summary>Starts painting every picture the scene holds, shown yet or not, so none is painted when it is first drawn.</summary>
+    /// <summary>
+    /// Starts painting every picture the scene holds, shown yet or not, so none is painted when
+    /// it is first drawn: those its first frame shows first, then the rest.
+    /// </summary>
     private static void AskForScenePictures(FrameLoop loop, PictureWorkshop workshop, HashSet<Sprite> found)
     {
+        var commands = loop.DrawList.Commands;
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i].Sprite is { } shown) workshop.Ask(shown.Source);
         found.Clear();
         SceneSprites.Collect(loop.Runtime, found);
         foreach (var sprite in found) workshop.Ask(sprite.Source);

@@ -12,7 +12,7 @@ public class PictureWorkshopTests
     public void A_picture_that_throws_while_painting_is_told_in_one_line_and_left_out_while_the_others_arrive()
     {
         var problems = new StringWriter();
-        var workshop = new PictureWorkshop(new ProblemReporter(problems));
+        using var workshop = new PictureWorkshop(new ProblemReporter(problems));
         var broken = new Sprite("broken picture", 8, 8, () => throw new InvalidCastException("the brush broke"));
         var wrongSize = new Sprite("short picture", 8, 8, () => new byte[10]);
         var good = GameArt.Star;
@@ -41,7 +41,7 @@ public class PictureWorkshopTests
     {
         var paints = 0;
         var sprite = new Sprite("counted", 4, 4, () => { Interlocked.Increment(ref paints); return new byte[64]; });
-        var workshop = new PictureWorkshop(new ProblemReporter(TextWriter.Null));
+        using var workshop = new PictureWorkshop(new ProblemReporter(TextWriter.Null));
         workshop.Ask(sprite);
         workshop.Ask(sprite);
         byte[]? pixels;
