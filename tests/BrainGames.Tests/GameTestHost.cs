@@ -19,7 +19,6 @@ internal static class GameTestHost
     [
         "2x2 Puzzle", "3x3 Puzzle", "4x4 Puzzle",
         "DandDLevel1", "DandDLevel2", "DandDLevel3", "DandDLevel4", "DandDLevel5",
-        "FtheDLevel1", "FtheDLevel2", "FtheDLevel3", "FtheDLevel4", "FtheDLevel5",
     ];
 
     public static AdvertisingSettings Adverts { get; } = new()

@@ -85,13 +85,16 @@ public static class CategoryMenuBuilder
 
     public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyBadge, "DandD", Color.FromBytes(255, 165, 0));
 
-    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyBadge, "FtheD", Color.FromBytes(127, 255, 0));
+    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyBadge, "FtheD", GameArt.DifferenceLevelButton);
 
-    private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Color tint)
+    private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Color tint) =>
+        Levels(scene, script, header, keyPrefix, level => GameArt.LevelButton(level, tint));
+
+    private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Func<int, Sprite> picture)
     {
         var choices = new CategoryMenuLayout.Choice[5];
         for (var level = 1; level <= 5; level++)
-            choices[level - 1] = new($"{keyPrefix}{level}", GameArt.LevelButton(level, tint), -600 + 300 * (level - 1), -60, 240);
+            choices[level - 1] = new($"{keyPrefix}{level}", picture(level), -600 + 300 * (level - 1), -60, 240);
         return new CategoryMenuLayout(scene, script, header, choices);
     }
 }
