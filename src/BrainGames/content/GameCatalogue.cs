@@ -1,5 +1,6 @@
 using BrainGames.Ads;
 using BrainGames.Platform.Scenes;
+using BrainGames.Settings;
 using BrainGames.Shell;
 
 namespace BrainGames.Content;
@@ -9,14 +10,17 @@ public static class GameCatalogue
 {
     public const string LaunchScene = SceneNames.Splash;
 
-    public static SceneCatalogue Create(AdvertisingSettings adverts)
+    /// <summary>The catalogue; without link settings the settings page uses the links the game ships with.</summary>
+    public static SceneCatalogue Create(AdvertisingSettings adverts, LinkSettings? links = null)
     {
+        var pageLinks = links ?? LinkSettings.BuiltIn;
         var catalogue = new SceneCatalogue();
         catalogue.Add(SceneNames.Splash, SplashSceneBuilder.Build);
         catalogue.Add(SceneNames.StartScene, runtime => StartSceneBuilder.Build(runtime, adverts));
         catalogue.Add(SceneNames.MainMenu, runtime => MainMenuBuilder.Build(runtime, adverts));
         foreach (var layout in new[] { CategoryMenuBuilder.Puzzles, CategoryMenuBuilder.Memory, CategoryMenuBuilder.DragAndDrop, CategoryMenuBuilder.FindTheDifference })
             catalogue.Add(layout.SceneName, runtime => CategoryMenuBuilder.Build(runtime, layout));
+        catalogue.Add(SceneNames.Settings, runtime => SettingsSceneBuilder.Build(runtime, pageLinks));
         foreach (var board in MemoryBoardBuilder.Boards)
             catalogue.Add(board.Scene, runtime => MemoryBoardBuilder.Build(runtime, board));
         for (var level = 1; level <= DifferenceLevelBuilder.Controllers.Length; level++)

@@ -88,20 +88,21 @@ public sealed partial class GameWindowProcess : IDisposable
         var mark = LineCount;
         Click(button);
         WaitForLine($"scene: {scene}", mark);
-        // Let the new scene's buttons come to rest and be reported.
-        Thread.Sleep(1200);
     }
 
+    /// <summary>
+    /// Clicks the named button of the scene on screen, once the game has said where it came to
+    /// rest. A fixed wait instead raced the game on a busy machine: a button of the scene before,
+    /// of the same name, was clicked where it used to be.
+    /// </summary>
     public void Click(string button)
     {
         var (x, y) = CentreOf(button);
         // The traced places are window pixels; the window need not sit at the screen's corner.
         Xdotool("search", "--name", "^Brain Games$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
         Thread.Sleep(50);
-        // Held across a frame or two: a press and release inside one frame is not seen.
-        Xdotool("mousedown", "1");
-        Thread.Sleep(120);
-        Xdotool("mouseup", "1");
+        // A click as quick as a tap: press and release reach the window together, inside one frame.
+        Xdotool("click", "1");
     }
 
     public void PressKeyAndArrive(string key, string scene)
@@ -109,15 +110,12 @@ public sealed partial class GameWindowProcess : IDisposable
         var mark = LineCount;
         PressKey(key);
         WaitForLine($"scene: {scene}", mark);
-        Thread.Sleep(1200);
     }
 
     public void PressKey(string key)
     {
         Xdotool("search", "--name", "^Brain Games$", "windowfocus", "--sync");
-        Xdotool("keydown", key);
-        Thread.Sleep(120);
-        Xdotool("keyup", key);
+        Xdotool("key", key);
     }
 
     public int WaitForExit(double timeoutSeconds)
@@ -139,17 +137,24 @@ public sealed partial class GameWindowProcess : IDisposable
         try { Directory.Delete(preferencesDirectory, recursive: true); } catch (IOException) { }
     }
 
-    private (int X, int Y) CentreOf(string button)
+    private (int X, int Y) CentreOf(string button, double timeoutSeconds = 30)
     {
         var pattern = ButtonLine();
-        foreach (var line in Lines.Reverse())
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < timeoutSeconds && !process.HasExited)
         {
-            var m = pattern.Match(line);
-            if (!m.Success || m.Groups[1].Value != button) continue;
-            int N(int g) => int.Parse(m.Groups[g].Value);
-            return (N(2) + N(4) / 2, N(3) + N(5) / 2);
+            var lines = Lines.ToArray();
+            var sceneStart = Array.FindLastIndex(lines, l => l.StartsWith("scene: ", StringComparison.Ordinal));
+            for (var i = lines.Length - 1; i > sceneStart; i--)
+            {
+                var m = pattern.Match(lines[i]);
+                if (!m.Success || m.Groups[1].Value != button) continue;
+                int N(int g) => int.Parse(m.Groups[g].Value);
+                return (N(2) + N(4) / 2, N(3) + N(5) / 2);
+            }
+            Thread.Sleep(50);
         }
-        throw new InvalidOperationException($"no button line for \"{button}\"; the game wrote:\n{string.Join('\n', Lines)}");
+        throw new InvalidOperationException($"no button line for \"{button}\" in this scene; the game wrote:\n{string.Join('\n', Lines)}");
     }
 
     private void Xdotool(params string[] args)
