@@ -172,20 +172,12 @@ public sealed class SceneRuntime
         pendingStarts.RemoveAll(static c => c.Started || !c.HasOwner || c.Owner.IsDestroyed);
     }
 
+    internal ActiveComponentWalk ActiveComponents() => new(objects);
+
     internal void RunFrameSteps()
     {
-        var count = objects.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var o = objects[i];
-            if (!o.ActiveInHierarchy) continue;
-            var components = o.Components;
-            for (var j = 0; j < components.Count; j++)
-            {
-                var c = components[j];
-                if (c.Enabled && c.Started && o.ActiveInHierarchy) Guard(c, static x => x.OnFrame());
-            }
-        }
+        foreach (var c in ActiveComponents())
+            if (c.Started) Guard(c, static x => x.OnFrame());
     }
 
     /// <summary>Performs a requested load; returns whether a new scene was built.</summary>
