@@ -60,6 +60,8 @@ public sealed class SceneRuntime
     /// Copies a template object with its children and components into a whole, independent
     /// object: fields of the copied components that point at objects or components inside the
     /// template point at their copies instead, and the load steps run once the whole copy exists.
+    /// Code captured in delegates (a button's listeners, a clip bound to fixed objects) cannot be
+    /// redirected: add listeners to the copy, and give templates clips that act on their player.
     /// </summary>
     public SceneObject Copy(SceneObject template, SceneObject? parent = null)
     {
