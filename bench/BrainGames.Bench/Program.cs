@@ -11,6 +11,8 @@ switch (args)
             Console.WriteLine($"{scene}: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
         Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
         return 0;
+    case ["monkey", var events, .. var rest] when long.TryParse(events, out var count) && count > 0:
+        return MonkeyCommand.Run(count, rest.Length > 0 ? int.Parse(rest[0], CultureInfo.InvariantCulture) : 1);
     case ["window"]:
         WindowFigures.Run();
         return 0;

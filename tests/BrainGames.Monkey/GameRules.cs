@@ -1,0 +1,12 @@
+namespace BrainGames.Monkey;
+
+/// <summary>Every rule the monkey checks.</summary>
+public static class GameRules
+{
+    public static IReadOnlyList<IGameRule> All() =>
+    [
+        new ProcessValuesRule(),
+        new MemoryBoardRule(),
+        new DifferenceRule(),
+    ];
+}
