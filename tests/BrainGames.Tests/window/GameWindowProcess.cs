@@ -95,6 +95,43 @@ public sealed partial class GameWindowProcess : IDisposable
         Xdotool("click", "1");
     }
 
+    /// <summary>
+    /// Presses on the middle of one traced rectangle, moves the pointer over to the middle of
+    /// another in small steps a frame or so apart, and lets go there.
+    /// </summary>
+    public void Drag((int X, int Y) from, (int X, int Y) to, int steps = 12)
+    {
+        MoveTo(from.X, from.Y);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(80);
+        for (var i = 1; i <= steps; i++)
+        {
+            MoveTo(from.X + (to.X - from.X) * i / steps, from.Y + (to.Y - from.Y) * i / steps);
+            Thread.Sleep(25);
+        }
+        Thread.Sleep(80);
+        Xdotool("mouseup", "1");
+        Thread.Sleep(80);
+    }
+
+    /// <summary>Middles of the rectangles last traced on lines "KIND: NAME X Y W H", by name.</summary>
+    public IReadOnlyDictionary<string, (int X, int Y)> Places(string kind, int after = 0)
+    {
+        var places = new Dictionary<string, (int X, int Y)>(StringComparer.Ordinal);
+        var all = Lines;
+        for (var i = after; i < all.Count; i++)
+        {
+            var m = PlaceLine().Match(all[i]);
+            if (!m.Success || m.Groups[1].Value != kind) continue;
+            int N(int g) => int.Parse(m.Groups[g].Value);
+            places[m.Groups[2].Value] = (N(3) + N(5) / 2, N(4) + N(6) / 2);
+        }
+        return places;
+    }
+
+    private void MoveTo(int x, int y) =>
+        Xdotool("search", "--name", "^Brain Games$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
+
     public void PressKeyAndArrive(string key, string scene)
     {
         var mark = LineCount;
@@ -165,4 +202,7 @@ public sealed partial class GameWindowProcess : IDisposable
 
     [GeneratedRegex(@"^button: (\S+) (-?\d+) (-?\d+) (\d+) (\d+)$")]
     private static partial Regex ButtonLine();
+
+    [GeneratedRegex(@"^(\w+): (\S+) (-?\d+) (-?\d+) (\d+) (\d+)$")]
+    private static partial Regex PlaceLine();
 }
