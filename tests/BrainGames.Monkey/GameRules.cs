@@ -8,5 +8,6 @@ public static class GameRules
         new ProcessValuesRule(),
         new MemoryBoardRule(),
         new DifferenceRule(),
+        new PuzzleRule(),
     ];
 }
