@@ -2,8 +2,8 @@
 # Plays the real game in its window like an impatient child for a set time: random quick
 # clicks and clicks held across frames, drags, Escape and F11, with xdotool. The game is
 # started again whenever it quits. Counts events, scenes, restarts, crashes (an exit that is
-# not a clean quit) and problem lines (standard-error lines from the game other than the
-# missing sound device of a machine without one). Needs a display (run it under xvfb-run).
+# not a clean quit) and problem lines (standard-error lines from the game, other than those
+# about what the machine lacks: a sound device, or a desktop program to open links with). Needs a display (run it under xvfb-run).
 #   bench/window-monkey.sh [SECONDS] [SEED]
 set -uo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
@@ -49,7 +49,20 @@ ended() {
   fi
 }
 
-point() { echo $((RANDOM % 1280)) $((RANDOM % 720)); }
+# Half the time a point somewhere in the window, half the time the middle of something the game
+# traced as there to be pressed or dragged (KIND is button, draggable or target).
+point() {
+  local kind=${1:-button} line
+  if [ $((RANDOM % 2)) -eq 0 ]; then
+    line=$(grep "^$kind: " "$work/run.$runs.log" 2>/dev/null | tail -n 40 | shuf -n 1 --random-source=<(yes "$RANDOM"))
+    if [ -n "$line" ]; then
+      set -- $line
+      echo $(($3 + $5 / 2)) $(($4 + $6 / 2))
+      return
+    fi
+  fi
+  echo $((RANDOM % 1280)) $((RANDOM % 720))
+}
 at() { [ -n "$window" ] && xdotool mousemove --window "$window" "$1" "$2" 2>/dev/null; }
 
 start_game
@@ -68,8 +81,9 @@ while [ "$SECONDS" -lt "$deadline" ]; do
   elif [ "$roll" -lt 55 ]; then
     at $(point); xdotool mousedown 1 2>/dev/null; sleep 0.$((RANDOM % 3 + 1)); xdotool mouseup 1 2>/dev/null
   elif [ "$roll" -lt 72 ]; then
-    at $(point); xdotool mousedown 1 2>/dev/null
-    for _ in 1 2 3 4 5; do at $(point); sleep 0.03; done
+    at $(point draggable); xdotool mousedown 1 2>/dev/null
+    to=$(point target)
+    for _ in 1 2 3 4 5; do at $to; sleep 0.03; done
     xdotool mouseup 1 2>/dev/null
   elif [ "$roll" -lt 82 ]; then
     xdotool key Escape 2>/dev/null
@@ -83,7 +97,7 @@ kill "$pid" 2>/dev/null
 wait "$pid" 2>/dev/null
 
 scenes=$(cat "$work"/run.*.log | grep -c '^scene: ')
-problems=$(cat "$work"/run.*.log | grep '^brain-games: ' | grep -vc 'no sound device')
-cat "$work"/run.*.log | grep '^brain-games: ' | grep -v 'no sound device' | sort | uniq -c | head -n 10 >&2
+problems=$(cat "$work"/run.*.log | grep '^brain-games: ' | grep -v 'no sound device' | grep -vc 'could not open .*xdg-open')
+cat "$work"/run.*.log | grep '^brain-games: ' | grep -v 'no sound device' | grep -v 'could not open .*xdg-open' | sort | uniq -c | head -n 10 >&2
 echo "window monkey: $events events, $scenes scenes, $restarts restarts, $crashes crashes, $problems problem lines in $seconds s"
 [ "$crashes" -eq 0 ] && [ "$problems" -eq 0 ]
