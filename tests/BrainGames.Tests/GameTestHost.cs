@@ -19,7 +19,6 @@ internal static class GameTestHost
     [
         "2x2 Puzzle", "3x3 Puzzle", "4x4 Puzzle",
         "2x2 Memory", "2x4 Memory", "3x4 Memory", "4x4 Memory", "4x5 Memory", "4x6 Memory", "4x7 Memory",
-        "DandDLevel1", "DandDLevel2", "DandDLevel3", "DandDLevel4", "DandDLevel5",
         "FtheDLevel1", "FtheDLevel2", "FtheDLevel3", "FtheDLevel4", "FtheDLevel5",
     ];
 
