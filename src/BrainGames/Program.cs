@@ -1,13 +1,10 @@
 using BrainGames;
 using BrainGames.Ads;
 using BrainGames.Content;
-using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Raylib;
-using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Services;
-using BrainGames.Platform.Time;
 
 var problems = new ProblemReporter(Console.Error);
 var adverts = AdvertisingSettings.Load(AdvertisingSettings.DefaultPath, problems);
@@ -26,27 +23,18 @@ if (options.ShowHelp)
     return 0;
 }
 
-var clock = new GameClock();
-var trace = new TraceLog(options.Trace ? Console.Error : null);
+var builder = new RuntimeBuilder(problems, options.Trace ? Console.Error : null, adverts.Simulation);
 var preferencesPath = options.PreferencesPath ?? PreferencesLocation.Default(Environment.GetEnvironmentVariable);
-var advertising = new SimulatedAdvertisingSdk(clock, trace, adverts.Simulation);
-using var audio = new RaylibAudioOutput(problems);
-var services = new PlatformServices
+var audio = new RaylibAudioOutput(problems);
+var loop = builder.Build(catalogue, new HostServices
 {
-    Clock = clock,
     Preferences = new FilePreferencesStore(preferencesPath, problems),
     Random = new SeededRandomSource(options.Seed),
-    DebugLog = new TraceDebugLog(trace),
-    OperatingSystem = new DesktopOperatingSystem(trace, problems),
-    Advertising = advertising,
+    OperatingSystem = new DesktopOperatingSystem(builder.Trace, problems),
     Audio = audio,
-    Trace = trace,
-    Problems = problems,
-};
-var runtime = new SceneRuntime(catalogue, services);
-advertising.AttachTo(runtime);
+});
 
-return RaylibWindowHost.Run(new FrameLoop(runtime), options.LaunchScene ?? GameCatalogue.LaunchScene, new WindowOptions
+return RaylibWindowHost.Run(loop, audio, options.LaunchScene ?? GameCatalogue.LaunchScene, new WindowOptions
 {
     Width = options.Width,
     Height = options.Height,

@@ -9,8 +9,7 @@ namespace BrainGames.Platform.Raylib;
 /// Plays audio sources on the default sound device. Each clip's samples are loaded once; each
 /// source gets its own voice sharing them, so two sources of one clip never cut each other
 /// off. Without a device the game stays silent after one line on standard error.
-/// Call <see cref="Update"/> once a frame: it restarts looping sounds and silences sources
-/// whose objects are gone.
+/// At the end of each frame it restarts looping sounds and silences sources whose objects are gone.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
@@ -74,7 +73,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         return IsSoundPlaying(voice.Sound) || (source.Loop && sounding.Contains(source));
     }
 
-    public void Update()
+    public void AfterFrame()
     {
         if (!ready) return;
         for (var i = sounding.Count - 1; i >= 0; i--)

@@ -17,8 +17,11 @@ public static class RaylibWindowHost
     // A frame longer than this (a stall, a dragged window) counts as this long, so nothing leaps.
     private const float LongestFrame = 0.1f;
 
-    /// <summary>Runs until the game ends; 0 when it ended normally, nonzero when it could not start.</summary>
-    public static int Run(FrameLoop loop, string launchScene, WindowOptions options)
+    /// <summary>
+    /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
+    /// The sound device opens with the window and closes with it.
+    /// </summary>
+    public static int Run(FrameLoop loop, RaylibAudioOutput audio, string launchScene, WindowOptions options)
     {
         var services = loop.Services;
         var problems = services.Problems;
@@ -45,25 +48,24 @@ public static class RaylibWindowHost
             return 1;
         }
 
-        var audio = services.Audio as RaylibAudioOutput;
         try
         {
             SetTargetFPS(60);
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(320, 180);
             if (options.Fullscreen) ToggleBorderlessWindowed();
-            audio?.Open();
+            audio.Open();
             using var painter = new DrawListPainter(problems);
-            return RunFrames(loop, launchScene, options, painter, audio);
+            return RunFrames(loop, launchScene, options, painter);
         }
         finally
         {
-            audio?.Dispose();
+            audio.Dispose();
             CloseWindow();
         }
     }
 
-    private static int RunFrames(FrameLoop loop, string launchScene, WindowOptions options, DrawListPainter painter, RaylibAudioOutput? audio)
+    private static int RunFrames(FrameLoop loop, string launchScene, WindowOptions options, DrawListPainter painter)
     {
         var services = loop.Services;
         var screen = services.Screen;
@@ -84,7 +86,6 @@ public static class RaylibWindowHost
             var input = WindowInput.Read(screen);
             var dt = Math.Clamp(GetFrameTime(), 0f, LongestFrame);
             loop.RunFrame(dt, input);
-            audio?.Update();
 
             BeginDrawing();
             painter.Paint(loop.DrawList, screen);

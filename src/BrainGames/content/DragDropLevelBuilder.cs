@@ -41,12 +41,13 @@ public static class DragDropLevelBuilder
         script.greatSound = frame.GreatSound;
 
         frame.Back.AddListener(script.BackToMenu);
-        var replay = frame.AddButton("Replay", GameArt.BackButton);
-        replay.AddListener(script.ClickSoundCheck);
-        replay.AddListener(script.ClickReplay);
-        var next = frame.AddButton("Next", GameArt.BackButton);
+        // Next in the corner, as forward reads to the right; Replay beside it.
+        var next = frame.AddButton("Next", GameArt.NextButton);
         next.AddListener(script.ClickSoundCheck);
         next.AddListener(script.ClickNext);
+        var replay = frame.AddButton("Replay", GameArt.ReplayButton);
+        replay.AddListener(script.ClickSoundCheck);
+        replay.AddListener(script.ClickReplay);
 
         // Places before pictures, so a picture is always drawn over the places.
         var places = parts.Group(frame.GameCanvas, "Places");

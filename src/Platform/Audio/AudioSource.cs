@@ -10,7 +10,7 @@ public sealed class AudioSource : Component
     public float Volume { get; set; } = 1f;
     public int PlayCount { get; private set; }
 
-    public bool IsPlaying => Clip is not null && HasOwnerAndRuntime && Runtime.Services.Audio.IsPlaying(this);
+    public bool IsPlaying => Clip is not null && HasOwner && Runtime.Services.Audio.IsPlaying(this);
 
     public void Play()
     {
@@ -24,8 +24,6 @@ public sealed class AudioSource : Component
     {
         if (Clip is not null) Runtime.Services.Audio.Stop(this);
     }
-
-    private bool HasOwnerAndRuntime => HasOwner;
 
     internal bool HasOwnerAlive() => HasOwner && !Owner.IsDestroyed;
 }

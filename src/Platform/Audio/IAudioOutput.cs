@@ -6,4 +6,6 @@ public interface IAudioOutput
     void Play(AudioSource source);
     void Stop(AudioSource source);
     bool IsPlaying(AudioSource source);
+    /// <summary>Called once at the end of every frame: loops restart, sounds of objects that are gone fall silent.</summary>
+    void AfterFrame();
 }

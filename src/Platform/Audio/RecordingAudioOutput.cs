@@ -22,6 +22,8 @@ public sealed class RecordingAudioOutput : IAudioOutput
 
     public void Stop(AudioSource source) => endsAt.Remove(source);
 
+    public void AfterFrame() { }
+
     public bool IsPlaying(AudioSource source) =>
         endsAt.TryGetValue(source, out var end) && end > realTime() && source.HasOwnerAlive();
 }

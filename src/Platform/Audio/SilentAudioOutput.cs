@@ -6,4 +6,5 @@ public sealed class SilentAudioOutput : IAudioOutput
     public void Play(AudioSource source) { }
     public void Stop(AudioSource source) { }
     public bool IsPlaying(AudioSource source) => false;
+    public void AfterFrame() { }
 }

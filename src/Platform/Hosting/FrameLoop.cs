@@ -9,7 +9,7 @@ namespace BrainGames.Platform.Hosting;
 /// One frame, always in the same order: the clock advances; input is read once and pointer
 /// events are dispatched; start steps of new components, then frame steps of every active
 /// component in creation order; timed sequences whose waits are over resume; animations and
-/// particles move on; a requested scene load happens; the draw list is rebuilt for the host.
+/// particles move on; a requested scene load happens; the audio output catches up; the draw list is rebuilt for the host.
 /// </summary>
 public sealed class FrameLoop
 {
@@ -38,7 +38,7 @@ public sealed class FrameLoop
     public void RunFrame(float realDeltaTime, in InputSnapshot input)
     {
         Services.Clock.Advance(realDeltaTime);
-        (Services.Advertising as Advertising.IPumpedEachFrame)?.Pump();
+        Services.AdvertPump.Pump();
         Services.Input.BeginFrame(input);
         Services.Ui.Dispatch(Services.Input, DrawList, Runtime);
         Runtime.RunStartSteps();
@@ -47,6 +47,7 @@ public sealed class FrameLoop
         Animate();
         Runtime.PerformRequestedLoad();
         Runtime.Sweep();
+        Services.Audio.AfterFrame();
         DrawList.Build(Runtime);
         buttonTrace.Check(DrawList, Runtime);
     }

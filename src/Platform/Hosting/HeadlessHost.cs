@@ -28,34 +28,26 @@ public sealed class HeadlessHost
     public HeadlessHost(SceneCatalogue catalogue, HeadlessOptions? options = null)
     {
         this.options = options ?? new HeadlessOptions();
-        var clock = new GameClock();
         TextWriter traceWriter = this.options.TraceEcho is { } echo ? new TeeWriter(traceLines, echo) : traceLines;
-        var trace = new TraceLog(traceWriter);
+        var builder = new RuntimeBuilder(new ProblemReporter(problemLines), traceWriter, this.options.Adverts);
+        var clock = builder.Clock;
         Audio = new RecordingAudioOutput(() => clock.RealTime);
-        OperatingSystem = new RecordingOperatingSystem(trace);
-        Adverts = new SimulatedAdvertisingSdk(clock, trace, this.options.Adverts);
-        DebugLog = new TraceDebugLog(trace);
-        var services = new PlatformServices
+        OperatingSystem = new RecordingOperatingSystem(builder.Trace);
+        DebugLog = builder.DebugLog;
+        Adverts = builder.Adverts;
+        Loop = builder.Build(catalogue, new HostServices
         {
-            Clock = clock,
             Preferences = this.options.Preferences ?? new MemoryPreferencesStore(),
             Random = this.options.Random ?? new SeededRandomSource(this.options.Seed),
-            DebugLog = DebugLog,
             OperatingSystem = OperatingSystem,
-            Advertising = Adverts,
             Audio = Audio,
-            Trace = trace,
-            Problems = new ProblemReporter(problemLines),
-        };
-        services.Screen.FitWindow(this.options.ScreenWidth, this.options.ScreenHeight);
-        Runtime = new SceneRuntime(catalogue, services);
-        Adverts.AttachTo(Runtime);
-        Loop = new FrameLoop(Runtime);
+        });
+        Services.Screen.FitWindow(this.options.ScreenWidth, this.options.ScreenHeight);
     }
 
     public FrameLoop Loop { get; }
-    public SceneRuntime Runtime { get; }
-    public PlatformServices Services => Runtime.Services;
+    public SceneRuntime Runtime => Loop.Runtime;
+    public PlatformServices Services => Loop.Services;
     public RecordingAudioOutput Audio { get; }
     public RecordingOperatingSystem OperatingSystem { get; }
     public SimulatedAdvertisingSdk Adverts { get; }

@@ -19,6 +19,9 @@ public sealed class PlatformServices
     public required IDebugLog DebugLog { get; init; }
     public required IOperatingSystem OperatingSystem { get; init; }
     public required IAdvertisingSdk Advertising { get; init; }
+    /// <summary>Lets the advertising kit finish its background work once a frame.</summary>
+    public required IPumpedEachFrame AdvertPump { get; init; }
+    /// <summary>Where sounds play; it also gets a call at the end of every frame.</summary>
     public required IAudioOutput Audio { get; init; }
     public required TraceLog Trace { get; init; }
     public required ProblemReporter Problems { get; init; }

@@ -3,7 +3,8 @@ using BrainGames.Platform.Scenes;
 
 namespace BrainGames.Platform.Rendering;
 
-public enum ClearMode { Skybox, SolidColor }
+/// <summary>How the camera clears the frame before drawing; a solid colour is the one way there is.</summary>
+public enum ClearMode { SolidColor }
 
 /// <summary>The orthographic camera: what clears the frame and how screen points map into the world.</summary>
 public sealed class Camera : Component

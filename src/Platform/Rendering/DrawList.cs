@@ -56,7 +56,7 @@ public sealed class DrawList
         {
             var p = camera.Owner.WorldPosition;
             CameraPosition = new Vector2(p.X, p.Y);
-            if (camera.ClearMode == ClearMode.SolidColor) ClearColor = camera.BackgroundColor;
+            ClearColor = camera.BackgroundColor;
         }
 
         worldSprites.Sort(BySortingOrder);

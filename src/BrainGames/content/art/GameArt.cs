@@ -18,6 +18,8 @@ public static class GameArt
 
     public static Sprite Title => Cached("title", 1200, 420, c => TitlePainter.Paint(c, 1200, 420));
     public static Sprite Mascot => Cached("mascot", 420, 420, c => MascotPainter.Paint(c, 420));
+    /// <summary>The big "well done" star over its ribbon, shown when a game is won.</summary>
+    public static Sprite WellDoneBadge => Cached("well done", 640, 640, c => CelebrationPainter.Badge(c, 640));
 
     /// <summary>A white rounded card with a navy outline and a soft shadow inside the bitmap's margin.</summary>
     public static Sprite Card(int width, int height)
@@ -46,6 +48,9 @@ public static class GameArt
     public static Sprite CancelButton => Cached("button cancel", 240, 240, c => ControlButtonPainter.Cancel(c, 240));
     public static Sprite CloseButton => Cached("button close", 180, 180, c => ControlButtonPainter.Close(c, 180));
     public static Sprite BackButton => Cached("button back", 200, 200, c => ControlButtonPainter.Back(c, 200));
+    public static Sprite HomeButton => Cached("button home", 200, 200, c => ControlButtonPainter.Home(c, 200));
+    public static Sprite ReplayButton => Cached("button replay", 200, 200, c => ControlButtonPainter.Replay(c, 200));
+    public static Sprite NextButton => Cached("button next", 200, 200, c => ControlButtonPainter.Next(c, 200));
     public static Sprite ExitDoor => Cached("exit door", 300, 300, c => HintIconPainter.ExitDoor(c, 300));
     public static Sprite LockIcon => Cached("lock", 200, 200, c => HintIconPainter.Lock(c, 200));
 
