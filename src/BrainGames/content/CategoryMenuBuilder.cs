@@ -78,7 +78,16 @@ public static class CategoryMenuBuilder
             new("4x7", GameArt.MemoryGridButton(7, 4), 320, -250, 260),
         ]);
 
-    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyButton, "DandD", Color.FromBytes(255, 165, 0));
+    /// <summary>Each level button shows a picture of its own world, so a child can pick a world without reading.</summary>
+    public static CategoryMenuLayout DragAndDrop
+    {
+        get
+        {
+            var layout = Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyButton, "DandD", Color.FromBytes(255, 165, 0));
+            var choices = layout.Choices.Select((c, i) => c with { Picture = GameArt.DragDropLevelButton(i + 1) }).ToArray();
+            return layout with { Choices = choices };
+        }
+    }
 
     public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyButton, "FtheD", Color.FromBytes(127, 255, 0));
 
