@@ -9,6 +9,8 @@ internal static class SteadyScene
 {
     public static HeadlessHost Launch(string scene)
     {
+        // Each run starts as a freshly started game would, not with what an earlier run left behind.
+        ComponentStatics.Reset(typeof(GameCatalogue).Assembly);
         var host = new HeadlessHost(GameCatalogue.Create(new AdvertisingSettings()), new HeadlessOptions { TraceEcho = null });
         host.Launch(scene);
         host.Step(5.0);

@@ -64,17 +64,32 @@ internal sealed class DrawListPainter : IDisposable
 
     private void DrawPicture(in DrawCommand command, ScreenView view)
     {
-        var texture = textures.Get(command.Sprite!);
+        var sprite = command.Sprite!;
+        // A region is drawn from its source's texture, so a picture cut into pieces is uploaded once.
+        var texture = textures.Get(sprite.Source);
         if (texture.Id == 0 || command.Size.X == 0f || command.Size.Y == 0f) return;
         UseBlend(BlendMode.AlphaPremultiply);
         var center = view.ScreenToWindow(command.Center);
         var width = MathF.Abs(command.Size.X);
         var height = MathF.Abs(command.Size.Y);
-        // A negative size mirrors the picture, as a negative scale would.
-        var source = new Rectangle(0, 0, command.Size.X < 0 ? -texture.Width : texture.Width, command.Size.Y < 0 ? -texture.Height : texture.Height);
+        var source = SourceRectangle(sprite, command.Size.X < 0, command.Size.Y < 0);
         var target = new Rectangle(center.X, center.Y, width, height);
         // Game angles turn anticlockwise with y up; Raylib's turn clockwise with y down.
         DrawTexturePro(texture, source, target, new Vector2(width / 2f, height / 2f), -command.RotationDegrees, ToWindow(command.Color, premultiplied: true));
+    }
+
+    /// <summary>
+    /// The texels to draw, mirrored by a negative width or height as a negative scale would. A
+    /// region reaches half a texel less far on each side, so smoothing samples its own edge
+    /// texels and never its neighbours': no bleeding in, and neighbouring regions meet
+    /// edge to edge without a seam.
+    /// </summary>
+    internal static Rectangle SourceRectangle(Sprite sprite, bool mirrorX, bool mirrorY)
+    {
+        var inset = sprite.IsRegion ? 0.5f : 0f;
+        var w = sprite.Width - 2f * inset;
+        var h = sprite.Height - 2f * inset;
+        return new Rectangle(sprite.RegionX + inset, sprite.RegionY + inset, mirrorX ? -w : w, mirrorY ? -h : h);
     }
 
     private void DrawFilled(in DrawCommand command, ScreenView view)
@@ -90,13 +105,26 @@ internal sealed class DrawListPainter : IDisposable
     private unsafe void DrawLabel(in DrawCommand command, ScreenView view)
     {
         var size = command.FontSize;
-        if (size < 1f) return;
+        var widthScale = command.TextWidthScale == 0f ? 1f : command.TextWidthScale;
+        if (size < 1f || MathF.Abs(widthScale) < 0.01f) return;
         UseBlend(BlendMode.Alpha);
-        var lines = layouts.Lines(command.Text!, MathF.Abs(command.Size.X), size);
+        // Laid out at the width its letters' height makes it, then squeezed, so a label on a
+        // narrowing card keeps its line breaks instead of wrapping anew every frame.
+        var boxWidth = MathF.Abs(command.Size.X / widthScale);
+        var lines = layouts.Lines(command.Text!, boxWidth, size);
         var advance = size * TextLayoutCache.LineAdvance;
         var center = view.ScreenToWindow(command.Center);
-        var top = center.Y - (size + advance * (lines.Length - 1)) / 2f;
-        var halfBox = MathF.Abs(command.Size.X) / 2f;
+        var transformed = command.RotationDegrees != 0f || widthScale != 1f;
+        var origin = transformed ? Vector2.Zero : center;
+        if (transformed)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(center.X, center.Y, 0f);
+            Rlgl.Rotatef(-command.RotationDegrees, 0f, 0f, 1f);
+            Rlgl.Scalef(widthScale, 1f, 1f);
+        }
+        var top = origin.Y - (size + advance * (lines.Length - 1)) / 2f;
+        var halfBox = boxWidth / 2f;
         var color = ToWindow(command.Color, premultiplied: false);
         var spacing = size * font.SpacingPerPixel;
         for (var i = 0; i < lines.Length; i++)
@@ -105,15 +133,16 @@ internal sealed class DrawListPainter : IDisposable
             var width = line.UnitWidth * size;
             var left = command.Alignment switch
             {
-                TextAlignment.Left => center.X - halfBox,
-                TextAlignment.Right => center.X + halfBox - width,
-                _ => center.X - width / 2f,
+                TextAlignment.Left => origin.X - halfBox,
+                TextAlignment.Right => origin.X + halfBox - width,
+                _ => origin.X - width / 2f,
             };
             // Whole pixels keep the letters from shimmering as a label moves.
             var at = new Vector2(MathF.Round(left), MathF.Round(top + i * advance));
             fixed (byte* text = line.Utf8)
                 DrawTextEx(font.Font, (sbyte*)text, at, size, spacing, color);
         }
+        if (transformed) Rlgl.PopMatrix();
     }
 
     private void UseBlend(BlendMode mode)

@@ -85,10 +85,26 @@ public static class RaylibWindowHost
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
             var input = WindowInput.Read(screen);
             var dt = Math.Clamp(GetFrameTime(), 0f, LongestFrame);
-            loop.RunFrame(dt, input);
+            // The last line of defence: whatever slipped past the runtime's own guards is told in
+            // one line and the window keeps running, instead of the game vanishing with a stack trace.
+            try
+            {
+                loop.RunFrame(dt, input);
+            }
+            catch (Exception e)
+            {
+                services.Problems.Report($"a frame failed and was skipped: {e.GetType().Name}: {e.Message}");
+            }
 
             BeginDrawing();
-            painter.Paint(loop.DrawList, screen);
+            try
+            {
+                painter.Paint(loop.DrawList, screen);
+            }
+            catch (Exception e)
+            {
+                services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
+            }
             EndDrawing();
         }
         return 0;

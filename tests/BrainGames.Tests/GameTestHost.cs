@@ -39,12 +39,12 @@ internal static class GameTestHost
         if (withGameStandIns)
             foreach (var name in GameScenes)
                 catalogue.Add(name, runtime => runtime.CreateObject($"{name} stand-in"));
-        return new HeadlessHost(catalogue, new HeadlessOptions
+        return NoUnexpectedProblemsAttribute.Watch(new HeadlessHost(catalogue, new HeadlessOptions
         {
             Preferences = preferences ?? new MemoryPreferencesStore(),
             Adverts = adverts ?? new AdvertSettings(),
             Seed = seed,
-        });
+        }));
     }
 
     public static HeadlessHost Launch(string scene, IPreferencesStore? preferences = null, AdvertSettings? adverts = null, bool withGameStandIns = false)
@@ -64,15 +64,10 @@ internal static class GameTestHost
         return store;
     }
 
-    public static void ResetProcessValues()
-    {
-        StartGameScript.oynamaSayisi = 0;
-        StartGameScript.isToastEscape = false;
-        SplashScript.hataliAyarlarGirisiSayisi = 0;
-        MenuScript.dragDropCount = 0;
-        MenuPuzzlesScript.pictureID_ = 0;
-        adScript.adControl = null;
-    }
+    /// <summary>The game's assembly, whose components keep the process-wide values.</summary>
+    public static System.Reflection.Assembly Game => typeof(GameCatalogue).Assembly;
+
+    public static void ResetProcessValues() => ComponentStatics.Reset(Game);
 
     /// <summary>Taps a button and waits until the scene it opens has loaded.</summary>
     public static void TapAndArrive(this HeadlessHost host, string button, string scene)

@@ -1,3 +1,7 @@
-// The game keeps process-wide values in static fields, so tests that drive scenes must not
-// run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+using BrainGames.Tests;
+
+// The game keeps process-wide values in static fields, so every test that runs it in this
+// process shares one collection and they run one after another. Tests that run the game in a
+// process of its own name a collection of their own and run alongside.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
+[assembly: NoUnexpectedProblems]

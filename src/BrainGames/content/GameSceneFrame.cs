@@ -117,13 +117,13 @@ public sealed class GameSceneFrame
 
             var pop = Ease.Progress(t, 0f, 0.55f);
             var breathe = 1f + 0.04f * MathF.Sin(Ease.Progress(t, 0.55f, CelebrationSeconds) * MathF.PI * 3f);
-            badgeObject.LocalScale = t <= 0f ? 0f : Ease.Lerp(0.2f, 1f, Ease.OutBack(pop)) * breathe;
+            badgeObject.LocalScale = new Vector2(t <= 0f ? 0f : Ease.Lerp(0.2f, 1f, Ease.OutBack(pop)) * breathe);
             badge.RotationDegrees = Ease.Lerp(-25f, 0f, Ease.OutBack(pop));
 
             var rise = Ease.OutBack(Ease.Progress(t, 0.3f, 0.8f));
             var hops = MathF.Abs(MathF.Sin(Ease.Progress(t, 0.8f, 2.4f) * MathF.PI * 3f)) * 60f;
             mascotObject.LocalPosition = mascotRest + new Vector3(0, Ease.Lerp(-700f, 0f, rise) + hops, 0);
-            mascotObject.LocalScale = t < 0.3f ? 0f : 1f;
+            mascotObject.LocalScale = new Vector2(t < 0.3f ? 0f : 1f);
         });
     }
 

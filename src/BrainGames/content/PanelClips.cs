@@ -16,7 +16,7 @@ public static class PanelClips
         new(name, PopSeconds, t =>
         {
             if (t <= 0f) target.SetActive(true);
-            target.LocalScale = Ease.Lerp(0.6f, 1f, Ease.OutBack(Ease.Progress(t, 0f, PopSeconds)));
+            target.LocalScale = new Vector2(Ease.Lerp(0.6f, 1f, Ease.OutBack(Ease.Progress(t, 0f, PopSeconds))));
         });
 
     /// <summary>Shrinks the target away and hides it at the end.</summary>
@@ -24,7 +24,7 @@ public static class PanelClips
         new(name, PopSeconds * 0.8f, t =>
         {
             var f = Ease.Progress(t, 0f, PopSeconds * 0.8f);
-            target.LocalScale = Ease.Lerp(1f, 0.6f, Ease.InCubic(f));
+            target.LocalScale = new Vector2(Ease.Lerp(1f, 0.6f, Ease.InCubic(f)));
             if (f >= 1f) target.SetActive(false);
         });
 
@@ -58,7 +58,7 @@ public static class PanelClips
                 var begin = i * stagger;
                 var f = Ease.Progress(t, begin, begin + PopSeconds);
                 // Not there at all until its turn, then it pops.
-                targets[i].LocalScale = t < begin ? 0f : Ease.Lerp(0.6f, 1f, Ease.OutBack(f));
+                targets[i].LocalScale = new Vector2(t < begin ? 0f : Ease.Lerp(0.6f, 1f, Ease.OutBack(f)));
             }
         });
     }

@@ -6,7 +6,7 @@ namespace BrainGames.Platform.Animation;
 public sealed class AnimationPlayer : Component, IAnimated
 {
     private Dictionary<string, AnimationClip> clips = new(StringComparer.Ordinal);
-    private readonly ClipPlayback playback = new();
+    private ClipPlayback playback = new();
 
     public AnimationClip? DefaultClip { get; set; }
     /// <summary>Whether the default clip plays by itself when the object starts.</summary>
@@ -34,7 +34,7 @@ public sealed class AnimationPlayer : Component, IAnimated
             Runtime.Services.Problems.Report($"\"{Owner.Name}\" has no animation clip \"{clipName}\"");
             return false;
         }
-        playback.Play(clip);
+        playback.Play(clip, Owner);
         return true;
     }
 
@@ -42,7 +42,7 @@ public sealed class AnimationPlayer : Component, IAnimated
     public bool Play()
     {
         if (DefaultClip is null) return false;
-        playback.Play(DefaultClip);
+        playback.Play(DefaultClip, Owner);
         return true;
     }
 
@@ -55,5 +55,10 @@ public sealed class AnimationPlayer : Component, IAnimated
 
     void IAnimated.Animate(float deltaTime, float realDeltaTime) => playback.Advance(deltaTime);
 
-    protected override void OnCopied() => clips = new Dictionary<string, AnimationClip>(clips, StringComparer.Ordinal);
+    protected override void OnCopied()
+    {
+        clips = new Dictionary<string, AnimationClip>(clips, StringComparer.Ordinal);
+        // A copy plays on its own; sharing the template's playback would move both.
+        playback = new ClipPlayback();
+    }
 }

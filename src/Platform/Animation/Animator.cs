@@ -9,7 +9,7 @@ namespace BrainGames.Platform.Animation;
 public sealed class Animator : Component, IAnimated
 {
     private Dictionary<string, AnimationClip> triggers = new(StringComparer.Ordinal);
-    private readonly ClipPlayback playback = new();
+    private ClipPlayback playback = new();
 
     public AnimationClip? EntryClip { get; set; }
     public string? LastTrigger { get; private set; }
@@ -29,16 +29,21 @@ public sealed class Animator : Component, IAnimated
         TriggerCount++;
         // A trigger moves the animator into its clip's state; asked again while there (as a
         // burst of scene requests does every frame) it stays put instead of starting over.
-        if (triggers.TryGetValue(trigger, out var clip) && playback.Current != clip) playback.Play(clip);
+        if (triggers.TryGetValue(trigger, out var clip) && playback.Current != clip) playback.Play(clip, Owner);
     }
 
     public override void OnStart()
     {
         // A trigger set before the first frame (an overlay woken up to leave at once) wins over the entry clip.
-        if (EntryClip is not null && TriggerCount == 0) playback.Play(EntryClip);
+        if (EntryClip is not null && TriggerCount == 0) playback.Play(EntryClip, Owner);
     }
 
     void IAnimated.Animate(float deltaTime, float realDeltaTime) => playback.Advance(deltaTime);
 
-    protected override void OnCopied() => triggers = new Dictionary<string, AnimationClip>(triggers, StringComparer.Ordinal);
+    protected override void OnCopied()
+    {
+        triggers = new Dictionary<string, AnimationClip>(triggers, StringComparer.Ordinal);
+        // A copy plays on its own; sharing the template's playback would move both.
+        playback = new ClipPlayback();
+    }
 }

@@ -1,18 +1,26 @@
+using BrainGames.Platform.Scenes;
+
 namespace BrainGames.Platform.Animation;
 
-/// <summary>Plays one clip at a time in scaled game time, sampling it each frame and once more at its end.</summary>
+/// <summary>
+/// Plays one clip at a time on one object in scaled game time, sampling it each frame and
+/// once more at its end. A clip that throws stops, so its fault is reported once.
+/// </summary>
 public sealed class ClipPlayback
 {
     public AnimationClip? Current { get; private set; }
+    public SceneObject? Target { get; private set; }
     public float Time { get; private set; }
     public bool IsPlaying { get; private set; }
 
-    public void Play(AnimationClip clip)
+    public void Play(AnimationClip clip, SceneObject target)
     {
         Current = clip;
+        Target = target;
         Time = 0f;
         IsPlaying = true;
-        clip.Sample(0f);
+        target.Runtime.Services.Trace.Clip(target.Name, clip.Name);
+        SampleOrStop(0f);
     }
 
     public void Stop() => IsPlaying = false;
@@ -33,6 +41,19 @@ public sealed class ClipPlayback
                 IsPlaying = false;
             }
         }
-        Current.Sample(Time);
+        SampleOrStop(Time);
+    }
+
+    private void SampleOrStop(float time)
+    {
+        try
+        {
+            Current!.Sample(Target!, time);
+        }
+        catch
+        {
+            IsPlaying = false;
+            throw;
+        }
     }
 }

@@ -28,9 +28,10 @@ public sealed class ParticleEffect : Component, IAnimated
     public float StartSize { get; set; } = 0.35f;
     public float EndSize { get; set; } = 0.05f;
     public float Gravity { get; set; } = -4f;
-    /// <summary>Direction of the burst in degrees (90 is up) and its spread either side.</summary>
+    /// <summary>Direction of the burst in degrees (90 is up, turned further by the object's rotation) and its spread either side.</summary>
     public float Direction { get; set; } = 90f;
     public float Spread { get; set; } = 180f;
+    /// <summary>Place among world pictures and canvases: higher draws later, above canvases of a lower sort order.</summary>
     public int SortingOrder { get; set; } = 100;
 
     public int AliveCount { get; private set; }
@@ -78,7 +79,7 @@ public sealed class ParticleEffect : Component, IAnimated
         {
             ref var p = ref particles[i];
             var t = p.Age / p.Lifetime;
-            var size = (StartSize + (EndSize - StartSize) * t) * scale * screen.PixelsPerWorldUnit;
+            var size = (StartSize + (EndSize - StartSize) * t) * screen.PixelsPerWorldUnit;
             // Fades only in the last third, so the burst reads bright.
             var alpha = t < 0.66f ? 1f : 1f - (t - 0.66f) / 0.34f;
             into.Add(new DrawCommand
@@ -86,9 +87,10 @@ public sealed class ParticleEffect : Component, IAnimated
                 Kind = Sprite is null ? DrawKind.Rectangle : DrawKind.Sprite,
                 Sprite = Sprite,
                 Center = screen.WorldToScreen(p.Position, camera),
-                Size = new Vector2(size, size),
+                Size = size * scale,
                 Color = p.Color.WithAlpha(p.Color.A * alpha),
                 RotationDegrees = p.Rotation,
+                Object = Owner,
                 ObjectName = Owner.Name,
             });
         }
@@ -99,10 +101,11 @@ public sealed class ParticleEffect : Component, IAnimated
         EnsureCapacity();
         var origin = Owner.WorldPosition;
         var scale = Owner.WorldScale;
+        var turn = Owner.WorldRotation;
         AliveCount = Math.Min(BurstCount, particles.Length);
         for (var i = 0; i < AliveCount; i++)
         {
-            var angle = (Direction + (Next() * 2f - 1f) * Spread) * MathF.PI / 180f;
+            var angle = (Direction + turn + (Next() * 2f - 1f) * Spread) * MathF.PI / 180f;
             var speed = MinSpeed + (MaxSpeed - MinSpeed) * Next();
             particles[i] = new Particle
             {

@@ -13,13 +13,18 @@ namespace BrainGames.Platform.Hosting;
 /// </summary>
 public sealed class FrameLoop
 {
-    private readonly ButtonPlacementTrace buttonTrace;
+    private readonly PlacementTrace buttonTrace;
+    private readonly PlacementTrace draggableTrace;
+    private readonly PlacementTrace dropPlaceTrace;
 
     public FrameLoop(SceneRuntime runtime)
     {
         Runtime = runtime;
         Services = runtime.Services;
-        buttonTrace = new ButtonPlacementTrace(Services.Trace, Services.Screen);
+        buttonTrace = new PlacementTrace(Services.Trace, Services.Screen, PlacementTrace.Kind.Button);
+        draggableTrace = new PlacementTrace(Services.Trace, Services.Screen, PlacementTrace.Kind.Draggable);
+        dropPlaceTrace = new PlacementTrace(Services.Trace, Services.Screen, PlacementTrace.Kind.Target);
+        Services.Ui.Attach(DrawList);
     }
 
     public SceneRuntime Runtime { get; }
@@ -50,6 +55,8 @@ public sealed class FrameLoop
         Services.Audio.AfterFrame();
         DrawList.Build(Runtime);
         buttonTrace.Check(DrawList, Runtime);
+        draggableTrace.Check(DrawList, Runtime);
+        dropPlaceTrace.Check(DrawList, Runtime);
     }
 
     private void Animate()
@@ -64,7 +71,18 @@ public sealed class FrameLoop
             if (!o.ActiveInHierarchy) continue;
             var components = o.Components;
             for (var j = 0; j < components.Count; j++)
-                if (components[j] is IAnimated a && components[j].Enabled) a.Animate(dt, real);
+            {
+                if (components[j] is not IAnimated a || !components[j].Enabled) continue;
+                // A faulty clip or effect is reported like a faulty frame step; the rest still moves.
+                try
+                {
+                    a.Animate(dt, real);
+                }
+                catch (Exception e)
+                {
+                    Runtime.ReportFailure(components[j], e);
+                }
+            }
         }
     }
 }

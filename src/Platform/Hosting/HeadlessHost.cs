@@ -119,6 +119,9 @@ public sealed class HeadlessHost
     /// <summary>Presses on the centre of the named object as last drawn, and releases in the next frame.</summary>
     public void Tap(string objectName) => TapAt(CenterOf(objectName));
 
+    /// <summary>Presses on the centre of this very object as last drawn, and releases in the next frame.</summary>
+    public void Tap(SceneObject target) => TapAt(CenterOf(target));
+
     public void TapAt(Vector2 screen)
     {
         pointer = screen;
@@ -143,6 +146,15 @@ public sealed class HeadlessHost
         Frame();
     }
 
+    /// <summary>Drags from the centre of one object to the centre of another, as last drawn.</summary>
+    public void Drag(SceneObject from, SceneObject to, int moveFrames = 10) => Drag(CenterOf(from), CenterOf(to), moveFrames);
+
+    /// <summary>Drags from the centre of an object to a screen point.</summary>
+    public void Drag(SceneObject from, Vector2 toScreen, int moveFrames = 10) => Drag(CenterOf(from), toScreen, moveFrames);
+
+    /// <summary>Presses on the centre of the object and keeps holding.</summary>
+    public void PointerDown(SceneObject target) => PointerDown(CenterOf(target));
+
     public void PointerDown(Vector2 screen)
     {
         pointer = screen;
@@ -162,6 +174,13 @@ public sealed class HeadlessHost
         Frame();
     }
 
+    /// <summary>Moves and lets go in one frame, as a quick flick does.</summary>
+    public void PointerUp(Vector2 screen)
+    {
+        pointer = screen;
+        PointerUp();
+    }
+
     // ----- what is on screen -----
 
     public SceneObject? Find(string name) => Runtime.Find(name);
@@ -169,17 +188,18 @@ public sealed class HeadlessHost
     public SceneObject Require(string name) => Runtime.Find(name) ?? throw new InvalidOperationException($"no active object named {name} in {CurrentScene}");
 
     /// <summary>Whether the object is active and something of it (or under it) was drawn with some opacity.</summary>
-    public bool IsShown(string name)
+    public bool IsShown(string name) => Runtime.Find(name) is { } o && IsShown(o);
+
+    /// <summary>Whether this very object is active and something of it (or under it) was drawn with some opacity.</summary>
+    public bool IsShown(SceneObject target)
     {
-        var o = Runtime.Find(name);
-        if (o is null) return false;
+        if (!target.ActiveInHierarchy) return false;
         var commands = Loop.DrawList.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
             if (commands[i].Color.A <= 0.01f) continue;
-            var drawn = Runtime.Find(commands[i].ObjectName);
-            for (var p = drawn; p is not null; p = p.Parent)
-                if (p == o) return true;
+            for (var p = commands[i].Object; p is not null; p = p.Parent)
+                if (p == target) return true;
         }
         return false;
     }
@@ -192,12 +212,15 @@ public sealed class HeadlessHost
             if (commands[i].Kind == DrawKind.Text && commands[i].Color.A > 0.01f) yield return commands[i].Text!;
     }
 
-    public Vector2 CenterOf(string objectName)
+    public Vector2 CenterOf(string objectName) => CenterOf(Require(objectName));
+
+    /// <summary>The screen point a tap on this object aims at: the centre of its tap target as last drawn, else its position.</summary>
+    public Vector2 CenterOf(SceneObject target)
     {
-        var o = Require(objectName);
-        if (Loop.DrawList.TryGetRect(o, out var rect)) return rect.Center;
-        var p = o.WorldPosition;
-        return Services.Screen.WorldToScreen(new Vector2(p.X, p.Y), Loop.DrawList.CameraPosition);
+        if (Loop.DrawList.TryGetRect(target, out var rect)) return rect.Center;
+        var p = target.WorldPosition;
+        var camera = target.GetComponentInParents<Canvas>() is null ? Loop.DrawList.CameraPosition : Vector2.Zero;
+        return Services.Screen.WorldToScreen(new Vector2(p.X, p.Y), camera);
     }
 
     public Vector2 SizeOf(string objectName)

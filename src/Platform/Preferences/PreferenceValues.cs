@@ -8,6 +8,8 @@ public sealed class PreferenceValues
 
     public IReadOnlyList<string> Keys => order;
 
+    public int Count => order.Count;
+
     public string GetString(string key) => values.TryGetValue(key, out var v) && v is string s ? s : "";
 
     public int GetInt(string key, int fallback) => values.TryGetValue(key, out var v) && v is int i ? i : fallback;
@@ -16,15 +18,23 @@ public sealed class PreferenceValues
 
     public object Get(string key) => values[key];
 
-    public void Clear()
+    /// <summary>Sets the value; false when the key already held exactly this, so there is nothing new to save.</summary>
+    public bool Set(string key, object value)
     {
-        values.Clear();
-        order.Clear();
+        if (values.TryGetValue(key, out var old))
+        {
+            if (old.Equals(value)) return false;
+        }
+        else
+        {
+            order.Add(key);
+        }
+        values[key] = value;
+        return true;
     }
 
-    public void Set(string key, object value)
+    public void CopyFrom(PreferenceValues other)
     {
-        if (!values.ContainsKey(key)) order.Add(key);
-        values[key] = value;
+        foreach (var key in other.Keys) Set(key, other.Get(key));
     }
 }

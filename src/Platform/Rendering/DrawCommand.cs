@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrainGames.Platform.Scenes;
 
 namespace BrainGames.Platform.Rendering;
 
@@ -18,10 +19,14 @@ public struct DrawCommand
     public Vector2 Center;
     public Vector2 Size;
     public Color Color;
+    /// <summary>Turn about the centre, counter-clockwise.</summary>
     public float RotationDegrees;
     /// <summary>Text height in pixels.</summary>
     public float FontSize;
+    /// <summary>How much narrower (below 1) or wider text is drawn than its letters' height makes it; 0 or 1 is as set.</summary>
+    public float TextWidthScale;
     public TextAlignment Alignment;
     /// <summary>The scene object that asked for it, for tests that ask what is on screen.</summary>
+    public SceneObject? Object;
     public string ObjectName;
 }

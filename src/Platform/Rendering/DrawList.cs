@@ -1,22 +1,24 @@
 using System.Numerics;
 using BrainGames.Platform.Effects;
+using BrainGames.Platform.Input;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 
 namespace BrainGames.Platform.Rendering;
 
 /// <summary>
-/// Walks the loaded scene in drawing order (world pictures by sorting order, then canvases by
-/// sort order, each tree depth first) and turns it into screen-space draw commands and the
-/// list of tap targets. The lists are kept and refilled, so a steady frame allocates nothing.
+/// Walks the loaded scene in drawing order and turns it into screen-space draw commands and
+/// the list of tap targets. World pictures, particle effects and canvases share one order:
+/// by sorting order; at the same order world things before canvases; among world things the
+/// farther (larger z) first, so a smaller z is drawn on top; then whatever was brought to the
+/// front or made later. A canvas draws its tree depth first, children in sibling order.
+/// The lists are kept and refilled, so a steady frame allocates nothing.
 /// </summary>
 public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = new();
     private readonly List<HitTarget> hitTargets = new();
-    private readonly List<SpriteRenderer> worldSprites = new();
-    private readonly List<ParticleEffect> effects = new();
-    private readonly List<Canvas> canvases = new();
+    private readonly List<Layer> layers = new();
 
     public Color ClearColor { get; private set; } = Color.FromBytes(0, 191, 255);
     public IReadOnlyList<DrawCommand> Commands => commands;
@@ -28,9 +30,7 @@ public sealed class DrawList
     {
         commands.Clear();
         hitTargets.Clear();
-        worldSprites.Clear();
-        effects.Clear();
-        canvases.Clear();
+        layers.Clear();
         var screen = runtime.Services.Screen;
 
         Camera? camera = null;
@@ -45,9 +45,10 @@ public sealed class DrawList
                 switch (components[j])
                 {
                     case Camera c when c.Enabled && camera is null: camera = c; break;
-                    case SpriteRenderer s when s.Enabled && s.Sprite is not null: worldSprites.Add(s); break;
-                    case ParticleEffect p when p.Enabled && p.AliveCount > 0: effects.Add(p); break;
-                    case Canvas c when c.Enabled && o.Parent is null: canvases.Add(c); break;
+                    case SpriteRenderer s when s.Enabled && s.Sprite is not null: layers.Add(Layer.World(s, s.SortingOrder)); break;
+                    case ParticleEffect p when p.Enabled && p.AliveCount > 0: layers.Add(Layer.World(p, p.SortingOrder)); break;
+                    case BoxCollider2D b when b.Enabled: layers.Add(Layer.World(b, ColliderOrder(o))); break;
+                    case Canvas c when c.Enabled && o.Parent is null: layers.Add(Layer.OfCanvas(c)); break;
                 }
             }
         }
@@ -59,12 +60,17 @@ public sealed class DrawList
             ClearColor = camera.BackgroundColor;
         }
 
-        worldSprites.Sort(BySortingOrder);
-        for (var i = 0; i < worldSprites.Count; i++) AddWorldSprite(worldSprites[i], screen);
-        for (var i = 0; i < effects.Count; i++) effects[i].AppendDrawCommands(commands, screen, CameraPosition);
-
-        canvases.Sort(ByCanvasOrder);
-        for (var i = 0; i < canvases.Count; i++) AddInterfaceTree(canvases[i].Owner, screen, 1f, true, true);
+        layers.Sort(ByDrawingOrder);
+        for (var i = 0; i < layers.Count; i++)
+        {
+            switch (layers[i].Source)
+            {
+                case SpriteRenderer s: AddWorldSprite(s, screen); break;
+                case ParticleEffect p: p.AppendDrawCommands(commands, screen, CameraPosition); break;
+                case BoxCollider2D b: AddCollider(b, screen); break;
+                case Canvas c: AddInterfaceTree(c.Owner, screen, 1f, true, true); break;
+            }
+        }
     }
 
     /// <summary>The topmost tap target under a screen point, or null.</summary>
@@ -73,6 +79,14 @@ public sealed class DrawList
         for (var i = hitTargets.Count - 1; i >= 0; i--)
             if (hitTargets[i].Contains(point)) return hitTargets[i];
         return null;
+    }
+
+    /// <summary>Fills the list with every tap target under a screen point, topmost first.</summary>
+    public void TargetsAt(Vector2 point, List<HitTarget> into)
+    {
+        into.Clear();
+        for (var i = hitTargets.Count - 1; i >= 0; i--)
+            if (hitTargets[i].Contains(point)) into.Add(hitTargets[i]);
     }
 
     public bool TryGetRect(SceneObject target, out HitTarget rect)
@@ -85,17 +99,26 @@ public sealed class DrawList
 
     private void AddWorldSprite(SpriteRenderer s, ScreenView screen)
     {
-        var p = s.Owner.WorldPosition;
-        var size = s.Size * s.Owner.WorldScale * screen.PixelsPerWorldUnit;
+        var o = s.Owner;
+        var p = o.WorldPosition;
         commands.Add(new DrawCommand
         {
             Kind = DrawKind.Sprite,
             Sprite = s.Sprite,
             Center = screen.WorldToScreen(new Vector2(p.X, p.Y), CameraPosition),
-            Size = size,
+            Size = s.Size * o.WorldScale * screen.PixelsPerWorldUnit,
             Color = s.Color,
-            ObjectName = s.Owner.Name,
+            RotationDegrees = o.WorldRotation,
+            Object = o,
+            ObjectName = o.Name,
         });
+    }
+
+    private void AddCollider(BoxCollider2D b, ScreenView screen)
+    {
+        var center = screen.WorldToScreen(b.WorldCenter, CameraPosition);
+        var half = b.WorldHalfSize * screen.PixelsPerWorldUnit;
+        hitTargets.Add(new HitTarget(b.Owner, center, half, b.Owner.WorldRotation, false, b));
     }
 
     private void AddInterfaceTree(SceneObject o, ScreenView screen, float alpha, bool taps, bool interactable)
@@ -108,6 +131,9 @@ public sealed class DrawList
             taps &= group.BlocksTaps;
             interactable &= group.Interactable;
         }
+        // Laid out before anything of it is drawn or tapped, so new children never show a frame out of place.
+        var grid = o.GetComponent<GridLayout>();
+        if (grid is not null && grid.Enabled) grid.ArrangeIfChanged();
 
         var rect = o.GetComponent<RectTransform>();
         if (rect is not null && alpha > 0f)
@@ -115,8 +141,10 @@ public sealed class DrawList
             var p = o.WorldPosition;
             var pressScale = o.GetComponent<Button>()?.PressScale ?? 1f;
             var center = screen.WorldToScreen(new Vector2(p.X, p.Y), Vector2.Zero);
-            var restSize = rect.WorldSize * screen.PixelsPerWorldUnit;
+            var scale = o.WorldScale;
+            var restSize = rect.Size * scale * screen.PixelsPerWorldUnit;
             var size = restSize * pressScale;
+            var rotation = o.WorldRotation;
 
             var image = o.GetComponent<Image>();
             if (image is not null && image.Enabled)
@@ -128,13 +156,14 @@ public sealed class DrawList
                     Center = center,
                     Size = size,
                     Color = image.Color.WithAlpha(image.Color.A * alpha),
-                    RotationDegrees = image.RotationDegrees,
+                    RotationDegrees = rotation + image.RotationDegrees,
+                    Object = o,
                     ObjectName = o.Name,
                 });
             }
 
             var label = o.GetComponent<TextLabel>();
-            if (label is not null && label.Enabled && label.Text.Length > 0)
+            if (label is not null && label.Enabled && label.Text.Length > 0 && scale.Y != 0f)
             {
                 commands.Add(new DrawCommand
                 {
@@ -143,8 +172,11 @@ public sealed class DrawList
                     Center = center,
                     Size = size,
                     Color = label.Color.WithAlpha(label.Color.A * alpha),
-                    FontSize = label.FontSize * o.WorldScale * screen.PixelsPerWorldUnit * pressScale,
+                    RotationDegrees = rotation,
+                    FontSize = label.FontSize * MathF.Abs(scale.Y) * screen.PixelsPerWorldUnit * pressScale,
+                    TextWidthScale = scale.X / MathF.Abs(scale.Y),
                     Alignment = label.Alignment,
+                    Object = o,
                     ObjectName = o.Name,
                 });
             }
@@ -153,11 +185,10 @@ public sealed class DrawList
             var isTarget = (image is not null && image.Enabled && image.RaycastTarget) || button is not null;
             if (taps && isTarget)
             {
-                var half = restSize / 2f;
                 // A picture on a button passes its tap up to the button, as the dispatcher expects.
                 var clickable = button ?? o.GetComponentInParents<Button>();
                 var canClick = interactable && clickable is not null && clickable.Enabled && clickable.Interactable;
-                hitTargets.Add(new HitTarget(o, center - half, center + half, canClick));
+                hitTargets.Add(new HitTarget(o, center, restSize / 2f, rotation, canClick));
             }
         }
 
@@ -165,16 +196,38 @@ public sealed class DrawList
         for (var i = 0; i < children.Count; i++) AddInterfaceTree(children[i], screen, alpha, taps, interactable);
     }
 
-    // Kept as delegates made once: sorting through an IComparer makes a new delegate every call.
-    private static readonly Comparison<SpriteRenderer> BySortingOrder = (a, b) =>
-    {
-        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-        return byOrder != 0 ? byOrder : a.Owner.CreationIndex.CompareTo(b.Owner.CreationIndex);
-    };
+    // A collider is picked where its picture is drawn; one without a picture sits at order 0.
+    private static int ColliderOrder(SceneObject o) => o.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
 
-    private static readonly Comparison<Canvas> ByCanvasOrder = (a, b) =>
+    private readonly record struct Layer(Component Source, int Order, bool IsCanvas, float Depth, long Front, long Creation)
     {
-        var byOrder = a.SortOrder.CompareTo(b.SortOrder);
-        return byOrder != 0 ? byOrder : a.Owner.CreationIndex.CompareTo(b.Owner.CreationIndex);
+        public static Layer World(Component c, int order) =>
+            new(c, order, false, c.Owner.WorldPosition.Z, FrontOf(c.Owner), c.Owner.CreationIndex);
+
+        public static Layer OfCanvas(Canvas c) => new(c, c.SortOrder, true, 0f, c.Owner.FrontIndex, c.Owner.CreationIndex);
+
+        // An object brought to the front brings everything under it along.
+        private static long FrontOf(SceneObject o)
+        {
+            var front = o.FrontIndex;
+            for (var p = o.Parent; p is not null; p = p.Parent)
+                if (p.FrontIndex > front) front = p.FrontIndex;
+            return front;
+        }
+    }
+
+    // Kept as a delegate made once: a lambda passed at the call would be made anew every frame.
+    private static readonly Comparison<Layer> ByDrawingOrder = (a, b) =>
+    {
+        var byOrder = a.Order.CompareTo(b.Order);
+        if (byOrder != 0) return byOrder;
+        if (a.IsCanvas != b.IsCanvas) return a.IsCanvas ? 1 : -1;
+        var byDepth = b.Depth.CompareTo(a.Depth);
+        if (byDepth != 0) return byDepth;
+        var byFront = a.Front.CompareTo(b.Front);
+        if (byFront != 0) return byFront;
+        var byCreation = a.Creation.CompareTo(b.Creation);
+        // A sprite and its collider on one object: the picture first, the tap target with it.
+        return byCreation != 0 ? byCreation : (a.Source is BoxCollider2D ? 1 : 0) - (b.Source is BoxCollider2D ? 1 : 0);
     };
 }

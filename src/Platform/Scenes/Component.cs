@@ -48,4 +48,7 @@ public abstract class Component
     /// ends with the owner object. On an inactive object nothing runs.
     /// </summary>
     public TimedSequence? StartSequence(IEnumerator<Wait> routine) => Runtime.Sequences.Start(this, routine);
+
+    /// <summary>Stops every timed sequence this component started; their <c>finally</c> blocks run.</summary>
+    public void StopAllSequences() => Runtime.Sequences.StopStartedBy(this);
 }

@@ -4,8 +4,9 @@ namespace BrainGames.Platform.Scenes;
 
 /// <summary>
 /// One object of a scene: a name, a tag, an active flag, a place in the parent tree and the
-/// components that give it behaviour. Positions compose through the parent chain with a
-/// uniform scale, which is how a canvas turns its units into world units.
+/// components that give it behaviour. Position, scale per axis and rotation compose through
+/// the parent chain, which is how a canvas turns its units into world units and a card held
+/// by a turning parent turns with it.
 /// </summary>
 public sealed class SceneObject
 {
@@ -13,13 +14,15 @@ public sealed class SceneObject
     private readonly List<SceneObject> children = new();
     private bool activeSelf = true;
     private Vector3 localPosition;
-    private float localScale = 1f;
+    private Vector2 localScale = Vector2.One;
+    private float localRotation;
 
     internal SceneObject(SceneRuntime runtime, string name, long creationIndex)
     {
         Runtime = runtime;
         Name = name;
         CreationIndex = creationIndex;
+        FrontIndex = creationIndex;
     }
 
     public SceneRuntime Runtime { get; }
@@ -29,6 +32,10 @@ public sealed class SceneObject
     public IReadOnlyList<SceneObject> Children => children;
     public IReadOnlyList<Component> Components => components;
     internal long CreationIndex { get; }
+    /// <summary>Breaks drawing ties between equals: the creation order, renewed when brought to the front.</summary>
+    internal long FrontIndex { get; private set; }
+    /// <summary>Changes whenever a child comes, goes or moves, or a child's components change.</summary>
+    internal int ChildrenVersion { get; private set; }
     public bool IsDestroyed { get; internal set; }
     public bool KeptAcrossLoads { get; internal set; }
 
@@ -59,19 +66,69 @@ public sealed class SceneObject
         set => localPosition = value;
     }
 
-    /// <summary>Uniform scale applied to this object's own size and to everything under it.</summary>
-    public float LocalScale
+    /// <summary>Scale per axis applied to this object's own size and to everything under it.</summary>
+    public Vector2 LocalScale
     {
         get => localScale;
         set => localScale = value;
     }
 
-    public float WorldScale => Parent is null ? localScale : Parent.WorldScale * localScale;
+    /// <summary>Turn in degrees, counter-clockwise, applied to this object and everything under it.</summary>
+    public float LocalRotation
+    {
+        get => localRotation;
+        set => localRotation = value;
+    }
 
+    /// <summary>
+    /// Scale per axis after every parent. Under a turned parent the axes no longer line up,
+    /// and the scale is taken along the object's own axes, which keeps a narrowed card narrow.
+    /// </summary>
+    public Vector2 WorldScale => Parent is null ? localScale : Parent.WorldScale * localScale;
+
+    public float WorldRotation => Parent is null ? localRotation : Parent.WorldRotation + localRotation;
+
+    /// <summary>Depth is not scaled: it only orders pictures, a smaller world z nearer the camera.</summary>
     public Vector3 WorldPosition
     {
-        get => Parent is null ? localPosition : Parent.WorldPosition + localPosition * Parent.WorldScale;
-        set => localPosition = Parent is null ? value : (value - Parent.WorldPosition) / Parent.WorldScale;
+        get
+        {
+            if (Parent is null) return localPosition;
+            var origin = Parent.WorldPosition;
+            var offset = Rotate(new Vector2(localPosition.X, localPosition.Y) * Parent.WorldScale, Parent.WorldRotation);
+            return new Vector3(origin.X + offset.X, origin.Y + offset.Y, origin.Z + localPosition.Z);
+        }
+        set
+        {
+            if (Parent is null) { localPosition = value; return; }
+            var origin = Parent.WorldPosition;
+            var scale = Parent.WorldScale;
+            var offset = Rotate(new Vector2(value.X - origin.X, value.Y - origin.Y), -Parent.WorldRotation);
+            localPosition = new Vector3(
+                scale.X == 0f ? 0f : offset.X / scale.X,
+                scale.Y == 0f ? 0f : offset.Y / scale.Y,
+                value.Z - origin.Z);
+        }
+    }
+
+    /// <summary>Turns a vector counter-clockwise by the given degrees.</summary>
+    public static Vector2 Rotate(Vector2 v, float degrees)
+    {
+        if (degrees == 0f) return v;
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+        return new Vector2(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
+    }
+
+    /// <summary>Moves this object to the end of its siblings, so it is drawn above them and takes taps first.</summary>
+    public void SetAsLastSibling()
+    {
+        FrontIndex = Runtime.NextFrontIndex();
+        if (Parent is null) return;
+        var siblings = Parent.children;
+        if (siblings[^1] == this) return;
+        siblings.Remove(this);
+        siblings.Add(this);
+        Parent.ChildrenVersion++;
     }
 
     /// <summary>Puts this object under a parent (or at the root with null), keeping its local position.</summary>
@@ -81,9 +138,9 @@ public sealed class SceneObject
         for (var p = parent; p is not null; p = p.Parent)
             if (p == this) throw new InvalidOperationException($"{Name} cannot be put under its own child");
         var wasActive = ActiveInHierarchy;
-        Parent?.children.Remove(this);
+        if (Parent is not null) { Parent.children.Remove(this); Parent.ChildrenVersion++; }
         Parent = parent;
-        parent?.children.Add(this);
+        if (parent is not null) { parent.children.Add(this); parent.ChildrenVersion++; }
         var isActive = ActiveInHierarchy;
         if (!wasActive && isActive) Runtime.OnActivated(this);
         else if (wasActive && !isActive) Runtime.OnDeactivated(this);
@@ -134,12 +191,13 @@ public sealed class SceneObject
         if (component.HasOwner) throw new InvalidOperationException("component already attached");
         component.Attach(this);
         components.Add(component);
+        if (Parent is not null) Parent.ChildrenVersion++;
         Runtime.OnComponentAdded(component);
     }
 
     internal void DetachFromParentForDestroy()
     {
-        Parent?.children.Remove(this);
+        if (Parent is not null) { Parent.children.Remove(this); Parent.ChildrenVersion++; }
         Parent = null;
     }
 

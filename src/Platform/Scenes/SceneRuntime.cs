@@ -1,3 +1,4 @@
+using System.Numerics;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Time;
 
@@ -36,6 +37,8 @@ public sealed class SceneRuntime
 
     // ----- operations -----
 
+    internal long NextFrontIndex() => nextCreationIndex++;
+
     public SceneObject CreateObject(string name, SceneObject? parent = null)
     {
         var created = new SceneObject(this, name, nextCreationIndex++);
@@ -53,10 +56,37 @@ public sealed class SceneRuntime
     /// <summary>The scene asked for during this frame and not yet loaded, if any.</summary>
     public string? PendingLoad => requestedScene;
 
-    /// <summary>Copies a template object with its children and components.</summary>
+    /// <summary>
+    /// Copies a template object with its children and components into a whole, independent
+    /// object: fields of the copied components that point at objects or components inside the
+    /// template point at their copies instead, and the load steps run once the whole copy exists.
+    /// </summary>
     public SceneObject Copy(SceneObject template, SceneObject? parent = null)
     {
-        var copy = CopyTree(template, parent ?? template.Parent);
+        var wasBuilding = building;
+        var firstNew = buildComponents.Count;
+        var originals = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        SceneObject copy;
+        building = true;
+        try
+        {
+            copy = CopyTree(template, parent ?? template.Parent, originals);
+        }
+        finally
+        {
+            building = wasBuilding;
+        }
+        TemplateReferences.PointAtCopies(buildComponents, firstNew, originals);
+        // During a scene build the copy loads and starts with the rest of the scene.
+        if (wasBuilding) return copy;
+
+        var made = buildComponents.GetRange(firstNew, buildComponents.Count - firstNew);
+        buildComponents.RemoveRange(firstNew, made.Count);
+        foreach (var c in made)
+        {
+            if (!c.Loaded && !c.Owner.IsDestroyed && c.Owner.ActiveInHierarchy) { c.Loaded = true; Guard(c, static x => x.OnLoad()); }
+            pendingStarts.Add(c);
+        }
         return copy;
     }
 
@@ -106,6 +136,17 @@ public sealed class SceneRuntime
             if (objects[i].Name == name && !objects[i].IsDestroyed) return objects[i];
         return null;
     }
+
+    /// <summary>Every object a tap at this screen point would reach, topmost first, as last drawn.</summary>
+    public List<SceneObject> HitTestAll(Vector2 screen)
+    {
+        var found = new List<SceneObject>();
+        Services.Ui.HitTestAll(screen, found);
+        return found;
+    }
+
+    /// <summary>Fills the list with every object a tap at this screen point would reach, topmost first (allocates nothing).</summary>
+    public void HitTestAll(Vector2 screen, List<SceneObject> into) => Services.Ui.HitTestAll(screen, into);
 
     public T? FindComponent<T>() where T : class
     {
@@ -259,18 +300,23 @@ public sealed class SceneRuntime
         for (var i = 0; i < target.Children.Count; i++) MarkDestroyed(target.Children[i]);
     }
 
-    private SceneObject CopyTree(SceneObject template, SceneObject? parent)
+    private SceneObject CopyTree(SceneObject template, SceneObject? parent, Dictionary<object, object> originals)
     {
         var copy = CreateObject(template.Name, null);
+        originals[template] = copy;
         copy.Tag = template.Tag;
         copy.LocalPosition = template.LocalPosition;
         copy.LocalScale = template.LocalScale;
+        copy.LocalRotation = template.LocalRotation;
         if (!template.ActiveSelf) copy.SetActive(false);
         if (parent is not null) copy.SetParent(parent);
-        var wasBuilding = building;
-        foreach (var c in template.Components) copy.AddComponent(c.CloneUnattached());
-        foreach (var child in template.Children) CopyTree(child, copy);
-        building = wasBuilding;
+        foreach (var c in template.Components)
+        {
+            var component = c.CloneUnattached();
+            originals[c] = component;
+            copy.AddComponent(component);
+        }
+        foreach (var child in template.Children) CopyTree(child, copy, originals);
         return copy;
     }
 
@@ -282,7 +328,11 @@ public sealed class SceneRuntime
         }
         catch (Exception e)
         {
-            Services.Problems.Report($"{c.GetType().Name} on \"{(c.HasOwner ? c.Owner.Name : "?")}\" failed: {e.GetType().Name}: {e.Message}");
+            ReportFailure(c, e);
         }
     }
+
+    /// <summary>One line for a component step that threw; the frame goes on without it.</summary>
+    internal void ReportFailure(Component c, Exception e) =>
+        Services.Problems.Report($"{c.GetType().Name} on \"{(c.HasOwner ? c.Owner.Name : "?")}\" failed: {e.GetType().Name}: {e.Message}");
 }

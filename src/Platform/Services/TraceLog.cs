@@ -3,8 +3,8 @@ using BrainGames.Platform.Rendering;
 namespace BrainGames.Platform.Services;
 
 /// <summary>
-/// One line per key event (scene started, button placed, sound played, link opened, debug
-/// line, advert step, quit) on a writer, when tracing is on. Scripts drive the real window
+/// One line per key event (scene started, button or draggable placed, drop place shown, clip
+/// started, label changed, sound played, link opened, debug line, advert step, quit) on a writer, when tracing is on. Scripts drive the real window
 /// by reading these lines; with tracing off nothing is built or written.
 /// </summary>
 public sealed class TraceLog
@@ -23,12 +23,66 @@ public sealed class TraceLog
     public void Quit() => Write("quit", "");
 
     /// <summary>A button's rectangle in window pixels, origin top-left.</summary>
-    public void Button(string name, int x, int y, int width, int height)
+    public void Button(string name, int x, int y, int width, int height) => Placed("button: ", name, x, y, width, height);
+
+    /// <summary>Where something that can be picked up and dragged lies, in window pixels, origin top-left.</summary>
+    public void Draggable(string name, int x, int y, int width, int height) => Placed("draggable: ", name, x, y, width, height);
+
+    /// <summary>A place things can be dropped on, in window pixels, origin top-left.</summary>
+    public void Target(string name, int x, int y, int width, int height) => Placed("target: ", name, x, y, width, height);
+
+    /// <summary>A clip started playing on an object; unnamed objects or clips say nothing a script could use.</summary>
+    public void Clip(string objectName, string clipName)
     {
-        if (output is null) return;
-        output.WriteLine($"button: {name} {x} {y} {width} {height}");
+        if (output is null || objectName.Length == 0 || clipName.Length == 0) return;
+        output.WriteLine($"clip: {objectName} {clipName}");
         output.Flush();
     }
+
+    /// <summary>A named label shows new text; line breaks and other control characters are escaped to keep one line.</summary>
+    public void Text(string labelName, string text)
+    {
+        if (output is null || labelName.Length == 0) return;
+        output.WriteLine($"text: {labelName} {Escape(text)}");
+        output.Flush();
+    }
+
+    private void Placed(string prefix, string name, int x, int y, int width, int height)
+    {
+        if (output is null) return;
+        output.WriteLine($"{prefix}{name} {x} {y} {width} {height}");
+        output.Flush();
+    }
+
+    private static string Escape(string text)
+    {
+        if (!NeedsEscape(text)) return text;
+        var escaped = new System.Text.StringBuilder(text.Length + 8);
+        foreach (var c in text)
+        {
+            switch (c)
+            {
+                case '\\': escaped.Append("\\\\"); break;
+                case '\n': escaped.Append("\\n"); break;
+                case '\r': escaped.Append("\\r"); break;
+                case '\t': escaped.Append("\\t"); break;
+                default:
+                    if (IsLineBreaking(c)) escaped.Append("\\u").Append(((int)c).ToString("x4"));
+                    else escaped.Append(c);
+                    break;
+            }
+        }
+        return escaped.ToString();
+    }
+
+    private static bool NeedsEscape(string text)
+    {
+        foreach (var c in text)
+            if (c == '\\' || IsLineBreaking(c)) return true;
+        return false;
+    }
+
+    private static bool IsLineBreaking(char c) => char.IsControl(c) || c is '\u2028' or '\u2029';
 
     private void Write(string prefix, string text)
     {

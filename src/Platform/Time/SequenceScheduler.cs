@@ -43,30 +43,58 @@ public sealed class SequenceScheduler
         {
             var s = running[i];
             if (s.IsFinished) continue;
-            if (!s.Owner.HasOwner || !s.Owner.Owner.ActiveInHierarchy) { s.Stop(); continue; }
-            if (s.IsDue(clock)) Advance(s);
+            if (!s.Owner.HasOwner || !s.Owner.Owner.ActiveInHierarchy) { Stop(s); continue; }
+            Guarded(s, static (x, c) => { if (x.IsDue(c)) x.Advance(c); });
         }
         running.RemoveAll(static s => s.IsFinished);
     }
 
-    // A faulty sequence ends and is reported like a faulty frame step; the frame and the other sequences go on.
-    private void Advance(TimedSequence sequence)
+    // A faulty sequence (or its wait's condition) ends and is reported like a faulty frame
+    // step; the frame and the other sequences go on.
+    private void Advance(TimedSequence sequence) => Guarded(sequence, static (x, c) => x.Advance(c));
+
+    private void Guarded(TimedSequence sequence, Action<TimedSequence, GameClock> step)
     {
         try
         {
-            sequence.Advance(clock);
+            step(sequence, clock);
         }
         catch (Exception e)
         {
-            sequence.Stop();
-            var owner = sequence.Owner;
-            problems.Report($"a timed sequence of {owner.GetType().Name} on \"{(owner.HasOwner ? owner.Owner.Name : "?")}\" failed: {e.GetType().Name}: {e.Message}");
+            Report(sequence, e);
+            Stop(sequence);
         }
+    }
+
+    // Its finally blocks may throw too; that is reported the same way and the stop still holds.
+    private void Stop(TimedSequence sequence)
+    {
+        try
+        {
+            sequence.Stop();
+        }
+        catch (Exception e)
+        {
+            Report(sequence, e);
+        }
+    }
+
+    private void Report(TimedSequence sequence, Exception e)
+    {
+        var owner = sequence.Owner;
+        problems.Report($"a timed sequence of {owner.GetType().Name} on \"{(owner.HasOwner ? owner.Owner.Name : "?")}\" failed: {e.GetType().Name}: {e.Message}");
+    }
+
+    /// <summary>Stops every sequence this component started.</summary>
+    internal void StopStartedBy(Component owner)
+    {
+        for (var i = 0; i < running.Count; i++)
+            if (running[i].Owner == owner) Stop(running[i]);
     }
 
     internal void StopOwnedBy(SceneObject target)
     {
         for (var i = 0; i < running.Count; i++)
-            if (running[i].Owner.HasOwner && running[i].Owner.Owner == target) running[i].Stop();
+            if (running[i].Owner.HasOwner && running[i].Owner.Owner == target) Stop(running[i]);
     }
 }

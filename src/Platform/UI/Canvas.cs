@@ -15,5 +15,5 @@ public sealed class Canvas : Component
     /// <summary>View height in pixels over 1080: how many pixels one canvas unit covers.</summary>
     public float ScaleFactor => Runtime.Services.Screen.CanvasScaleFactor;
 
-    public override void OnLoad() => Owner.LocalScale = 1f / ScreenView.CanvasUnitsPerWorldUnit;
+    public override void OnLoad() => Owner.LocalScale = new System.Numerics.Vector2(1f / ScreenView.CanvasUnitsPerWorldUnit);
 }

@@ -9,8 +9,10 @@ namespace BrainGames.Platform.UI;
 /// <summary>
 /// Turns the frame's pointer into interface events: a press on the topmost tap target under
 /// it, drags of that object, and a click when the press is let go over the same button.
-/// A press that lands on no interface object may land on a box collider in the world, which
-/// then gets a call on every frame it is held. Taps are tested against what was last drawn.
+/// A press whose topmost target is a box collider in the world gives that collider's object a
+/// call on every frame it is held. Taps are tested against what was last
+/// drawn, in drawing order. The movements a drag reports add up to the whole way the pointer
+/// went from the press on, so a dragged thing stays under the finger.
 /// </summary>
 public sealed class PointerDispatcher
 {
@@ -23,8 +25,10 @@ public sealed class PointerDispatcher
     private SceneObject? dragTarget;
     private BoxCollider2D? heldCollider;
     private bool dragging;
-    private Vector2 lastPosition;
+    private Vector2 reportedPosition;
     private ProblemReporter? problems;
+    private DrawList? lastDrawn;
+    private readonly List<HitTarget> hitsUnder = new();
 
     /// <summary>The object the latest press landed on.</summary>
     public SceneObject? SelectedObject { get; private set; }
@@ -32,26 +36,22 @@ public sealed class PointerDispatcher
     internal void Dispatch(InputState input, DrawList drawn, SceneRuntime runtime)
     {
         problems = runtime.Services.Problems;
+        lastDrawn = drawn;
         var position = input.PointerPosition;
-        if (input.PointerWentDown) Press(position, drawn, runtime);
+        if (input.PointerWentDown) Press(position, drawn);
 
         if (input.PointerHeld)
         {
             if (dragTarget is not null && !dragTarget.ActiveInHierarchy) dragTarget = null;
             if (dragTarget is not null)
             {
-                var delta = position - lastPosition;
                 if (!dragging && Vector2.Distance(position, pointerEvent.PressPosition) >= DragThreshold)
                 {
                     dragging = true;
                     Fill(position, Vector2.Zero);
                     Send<IDragBeginHandler>(dragTarget, static (h, e) => h.OnDragBegin(e));
                 }
-                if (dragging && delta != Vector2.Zero)
-                {
-                    Fill(position, delta);
-                    Send<IDragHandler>(dragTarget, static (h, e) => h.OnDrag(e));
-                }
+                if (dragging) ReportDragTo(position);
             }
             if (heldCollider is not null)
             {
@@ -62,8 +62,27 @@ public sealed class PointerDispatcher
         }
 
         if (input.PointerReleased) Release(position, drawn);
-        lastPosition = position;
     }
+
+    /// <summary>
+    /// Fills the list with every object a tap at this screen point would reach, topmost
+    /// first, as last drawn: interface objects and world box colliders alike.
+    /// </summary>
+    public void HitTestAll(Vector2 screen, List<SceneObject> into)
+    {
+        into.Clear();
+        if (lastDrawn is null) return;
+        lastDrawn.TargetsAt(screen, hitsUnder);
+        for (var i = 0; i < hitsUnder.Count; i++)
+            if (hitsUnder[i].Object.ActiveInHierarchy) into.Add(hitsUnder[i].Object);
+        hitsUnder.Clear();
+    }
+
+    /// <summary>The topmost object a tap at this screen point would reach, as last drawn.</summary>
+    public SceneObject? HitTest(Vector2 screen) =>
+        lastDrawn?.TopTargetAt(screen) is { } hit && hit.Object.ActiveInHierarchy ? hit.Object : null;
+
+    internal void Attach(DrawList drawn) => lastDrawn = drawn;
 
     internal void OnObjectGone(SceneObject gone)
     {
@@ -84,32 +103,40 @@ public sealed class PointerDispatcher
         heldCollider = null;
     }
 
-    private void Press(Vector2 position, DrawList drawn, SceneRuntime runtime)
+    private void Press(Vector2 position, DrawList drawn)
     {
         pointerEvent.PressPosition = position;
-        lastPosition = position;
+        reportedPosition = position;
         dragging = false;
+        pressed = null;
+        pressedButton = null;
+        heldCollider = null;
+        dragTarget = null;
+        SelectedObject = null;
         var hit = drawn.TopTargetAt(position);
-        if (hit is { } target && target.Object.ActiveInHierarchy)
+        if (hit is not { } target || !target.Object.ActiveInHierarchy) return;
+
+        // A world collider answers with held calls only; pointer events are the interface's.
+        if (target.Collider is { } collider)
         {
-            pressed = target.Object;
-            SelectedObject = target.Object;
-            Fill(position, Vector2.Zero);
-            Send<IPointerDownHandler>(pressed, static (h, e) => h.OnPointerDown(e));
-            pressedButton = target.Interactable ? pressed.GetComponentInParents<Button>() : null;
-            if (pressedButton is not null) pressedButton.IsPressed = true;
-            dragTarget = FindInParents<IDragHandler>(pressed) ?? FindInParents<IDragBeginHandler>(pressed);
+            heldCollider = collider;
             return;
         }
-        pressed = null;
-        SelectedObject = null;
-        heldCollider = FindCollider(position, runtime);
+        pressed = target.Object;
+        SelectedObject = target.Object;
+        Fill(position, Vector2.Zero);
+        Send<IPointerDownHandler>(pressed, static (h, e) => h.OnPointerDown(e));
+        pressedButton = target.Interactable ? pressed.GetComponentInParents<Button>() : null;
+        if (pressedButton is not null) pressedButton.IsPressed = true;
+        dragTarget = FindInParents<IDragHandler>(pressed) ?? FindInParents<IDragBeginHandler>(pressed);
     }
 
     private void Release(Vector2 position, DrawList drawn)
     {
         if (dragTarget is not null && dragging)
         {
+            // The last stretch moved between the frame before and the release counts too.
+            if (dragTarget.ActiveInHierarchy) ReportDragTo(position);
             Fill(position, Vector2.Zero);
             Send<IDragEndHandler>(dragTarget, static (h, e) => h.OnDragEnd(e));
         }
@@ -128,20 +155,15 @@ public sealed class PointerDispatcher
         heldCollider = null;
     }
 
-    private BoxCollider2D? FindCollider(Vector2 screen, SceneRuntime runtime)
+    // Deltas are measured from the last point reported, starting at the press, so none of the
+    // way (not even the stretch before the drag began) is lost.
+    private void ReportDragTo(Vector2 position)
     {
-        var camera = runtime.FindComponent<Camera>();
-        var world = camera is not null ? camera.ScreenToWorld(screen) : runtime.Services.Screen.ScreenToWorld(screen, Vector2.Zero);
-        BoxCollider2D? best = null;
-        var objects = runtime.Objects;
-        // The newest object under the point wins, as it is drawn over the older ones.
-        for (var i = objects.Count - 1; i >= 0 && best is null; i--)
-        {
-            if (!objects[i].ActiveInHierarchy) continue;
-            var collider = objects[i].GetComponent<BoxCollider2D>();
-            if (collider is not null && collider.Enabled && collider.Contains(world)) best = collider;
-        }
-        return best;
+        var delta = position - reportedPosition;
+        if (delta == Vector2.Zero || dragTarget is null) return;
+        reportedPosition = position;
+        Fill(position, delta);
+        Send<IDragHandler>(dragTarget, static (h, e) => h.OnDrag(e));
     }
 
     private void Fill(Vector2 position, Vector2 delta)

@@ -28,7 +28,7 @@ public class GameSceneFrameTests
         {
             GameTestHost.ResetProcessValues();
             var catalogue = GameCatalogue.Create(GameTestHost.Adverts).Add(FixtureScene, Build);
-            Host = new HeadlessHost(catalogue);
+            Host = PlatformRuntime.RuntimeFixture.Host(catalogue);
             Host.Launch(FixtureScene);
             Host.Step(1.0);
         }

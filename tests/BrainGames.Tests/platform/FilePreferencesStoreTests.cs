@@ -107,63 +107,100 @@ public sealed class FilePreferencesStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_cannot_finish_leaves_the_old_file_as_it_was()
+    public void A_save_with_nothing_changed_since_the_file_was_read_or_last_saved_writes_nothing()
+    {
+        // Written by hand, so any rewrite by the store would show in the bytes.
+        const string byHand = "{\"sound\":\"True\",\"DandDLevel\":1}";
+        File.WriteAllText(PreferencesPath, byHand);
+        var store = Open();
+
+        store.SetString("sound", "True");
+        store.SetInt("DandDLevel", 1);
+        store.Save();
+        Assert.Equal(byHand, File.ReadAllText(PreferencesPath));
+
+        store.SetInt("DandDLevel", 2);
+        store.Save();
+        var saved = File.ReadAllText(PreferencesPath);
+        Assert.NotEqual(byHand, saved);
+        Assert.True(saved.IndexOf("sound", StringComparison.Ordinal) < saved.IndexOf("DandDLevel", StringComparison.Ordinal), saved);
+
+        // A burst of the same write, as a level that asks every frame makes.
+        File.WriteAllText(PreferencesPath, byHand);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            store.SetInt("DandDLevel", 2);
+            store.Save();
+        }
+        Assert.Equal(byHand, File.ReadAllText(PreferencesPath));
+
+        store.SetInt("DandDLevel", 5);
+        store.Save();
+        Assert.Equal(5, Open().GetInt("DandDLevel"));
+        Assert.Empty(ProblemLines);
+    }
+
+    [Fact]
+    public void Something_planted_where_an_earlier_version_put_its_temporary_file_neither_stops_a_save_nor_is_touched()
     {
         var first = Open();
         first.SetString("music", "True");
         first.Save();
-        var before = File.ReadAllBytes(PreferencesPath);
-
-        // A folder where the temporary file would go makes the write fail before the old file is touched.
         Directory.CreateDirectory(PreferencesPath + ".tmp");
+        File.WriteAllText(Path.Combine(PreferencesPath + ".tmp", "inside"), "theirs");
+
         var second = Open();
         second.SetString("music", "False");
         second.Save();
 
-        Assert.Equal(before, File.ReadAllBytes(PreferencesPath));
-        Assert.Single(ProblemLines);
-        Assert.Equal("False", second.GetString("music"));
+        Assert.Equal("False", Open().GetString("music"));
+        Assert.Equal("theirs", File.ReadAllText(Path.Combine(PreferencesPath + ".tmp", "inside")));
+        Assert.Equal(["preferences.json"], FilesBeside());
+        Assert.Empty(ProblemLines);
     }
 
-    public static TheoryData<string, byte[]> BrokenFiles => new()
+    // What a damaged file still gives: every value that was whole before the damage.
+    public static TheoryData<string, byte[], string?> BrokenFiles => new()
     {
-        { "not json", Encoding.UTF8.GetBytes("{not json") },
-        { "cut short", Encoding.UTF8.GetBytes("{\"Sound\": \"Tr") },
-        { "a list", Encoding.UTF8.GetBytes("[1, 2, 3]") },
-        { "bare text", Encoding.UTF8.GetBytes("\"Sound\"") },
-        { "nested object", Encoding.UTF8.GetBytes("{\"Sound\": \"True\", \"inner\": {\"a\": 1}}") },
-        { "true or false", Encoding.UTF8.GetBytes("{\"Sound\": \"True\", \"flag\": true}") },
-        { "fraction", Encoding.UTF8.GetBytes("{\"Sound\": \"True\", \"n\": 1.5}") },
-        { "too big a number", Encoding.UTF8.GetBytes("{\"Sound\": \"True\", \"n\": 99999999999}") },
-        { "junk after the object", Encoding.UTF8.GetBytes("{\"Sound\": \"True\"} trailing") },
-        { "binary junk", new byte[] { 0x00, 0xFF, 0xFE, 0xC3, 0x28, 0x7B, 0x80, 0x0A, 0x1B } },
-        { "empty file", Array.Empty<byte>() },
+        { "not json", Encoding.UTF8.GetBytes("{not json"), null },
+        { "cut short in a value", Encoding.UTF8.GetBytes("{\"Sound\": \"Tr"), null },
+        { "cut short after a value", Encoding.UTF8.GetBytes("{\"Sound\": \"True\", \"mus"), "True" },
+        { "a list", Encoding.UTF8.GetBytes("[1, 2, 3]"), null },
+        { "bare text", Encoding.UTF8.GetBytes("\"Sound\""), null },
+        { "junk after the object", Encoding.UTF8.GetBytes("{\"Sound\": \"True\"} trailing"), "True" },
+        { "binary junk", new byte[] { 0x00, 0xFF, 0xFE, 0xC3, 0x28, 0x7B, 0x80, 0x0A, 0x1B }, null },
+        { "empty file", Array.Empty<byte>(), null },
         // The parser quotes the bad word with its line break; the warning must still be one line.
-        { "broken word before a line break", Encoding.UTF8.GetBytes("{\"sound\": tru\n}") },
+        { "broken word before a line break", Encoding.UTF8.GetBytes("{\"sound\": tru\n}"), null },
+        { "a nested object cut short", Encoding.UTF8.GetBytes("{\"Sound\": \"True\", \"inner\": {\"a\": 1"), "True" },
     };
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
-    public void A_broken_file_is_moved_aside_whole_and_the_store_starts_empty(string what, byte[] content)
+    public void A_broken_file_is_moved_aside_whole_and_the_values_before_the_damage_are_kept(string what, byte[] content, string? sound)
     {
         File.WriteAllBytes(PreferencesPath, content);
 
         var store = Open();
 
-        Assert.False(store.HasKey("Sound"), what);
-        var files = FilesBeside();
-        var aside = Assert.Single(files);
-        Assert.StartsWith("preferences.json.", aside);
+        Assert.True(sound is not null == store.HasKey("Sound"), what);
+        Assert.Equal(sound ?? "", store.GetString("Sound"));
+        var aside = Assert.Single(FilesBeside(), f => f.StartsWith("preferences.json.broken-", StringComparison.Ordinal));
+        // What was kept is written back at once, so a crash now cannot lose it.
+        Assert.Equal(sound is null ? [aside] : ["preferences.json", aside], FilesBeside());
+        if (sound is not null) Assert.Equal(sound, Open().GetString("Sound"));
         Assert.Equal(content, File.ReadAllBytes(Path.Combine(folder, aside)));
         Assert.Equal(Path.Combine(folder, aside), store.SetAsidePath);
         var line = Assert.Single(ProblemLines);
         Assert.Contains(aside, line);
 
-        // The next save writes a good file and keeps the broken one.
-        store.SetString("Sound", "False");
+        // The next save writes a good file with what was kept, and leaves the broken one alone.
+        store.SetString("music", "False");
         store.Save();
         Assert.Equal(content, File.ReadAllBytes(Path.Combine(folder, aside)));
-        Assert.Equal("False", Open().GetString("Sound"));
+        var reread = Open();
+        Assert.Equal(sound ?? "", reread.GetString("Sound"));
+        Assert.Equal("False", reread.GetString("music"));
         Assert.Single(ProblemLines);
     }
 

@@ -175,6 +175,7 @@ public class PointerInputTests
         Assert.Equal(1, button!.ClickCount);
     }
 
+    [ProblemsExpected]
     [Fact]
     public void A_click_listener_that_throws_is_reported_and_the_other_listeners_still_run()
     {
@@ -199,6 +200,7 @@ public class PointerInputTests
 
     public static TheoryData<string> FaultyHandlers => new() { "down", "drag begin", "drag", "drag end", "held" };
 
+    [ProblemsExpected]
     [Theory]
     [MemberData(nameof(FaultyHandlers))]
     public void A_pointer_handler_that_throws_is_reported_and_the_pointer_keeps_working(string failing)

@@ -12,12 +12,14 @@ namespace BrainGames.Tests.PlatformRuntime;
 /// </summary>
 internal static class RuntimeFixture
 {
-    public static HeadlessHost Host(SceneCatalogue catalogue, HeadlessOptions? options = null) => new(catalogue, options);
+    /// <summary>A host whose problem lines are checked when the test ends.</summary>
+    public static HeadlessHost Host(SceneCatalogue catalogue, HeadlessOptions? options = null) =>
+        NoUnexpectedProblemsAttribute.Watch(new HeadlessHost(catalogue, options));
 
     /// <summary>A host already running one scene built by the given action.</summary>
     public static HeadlessHost Running(Action<SceneRuntime> build, HeadlessOptions? options = null)
     {
-        var host = new HeadlessHost(new SceneCatalogue().Add("Fixture", build), options);
+        var host = Host(new SceneCatalogue().Add("Fixture", build), options);
         host.Launch("Fixture");
         return host;
     }

@@ -7,6 +7,7 @@ public class SceneRuntimeTests
 {
     private readonly List<string> log = new();
 
+    [ProblemsExpected]
     [Fact]
     public void An_unknown_scene_is_reported_once_per_name_and_the_current_scene_goes_on()
     {
@@ -208,6 +209,7 @@ public class SceneRuntimeTests
 
     public static TheoryData<string> FailingSteps => new() { "load", "start", "frame" };
 
+    [ProblemsExpected]
     [Theory]
     [MemberData(nameof(FailingSteps))]
     public void A_step_that_throws_is_reported_once_and_the_game_goes_on(string failing)
@@ -234,6 +236,7 @@ public class SceneRuntimeTests
         Assert.Contains("Thrower", line);
     }
 
+    [ProblemsExpected]
     [Fact]
     public void A_scene_whose_building_throws_is_reported_and_the_current_scene_stays()
     {

@@ -212,6 +212,7 @@ public class TimedSequenceTests
         Assert.Equal(["outer before", "inner before", "outer after", "inner after"], log);
     }
 
+    [ProblemsExpected]
     [Fact]
     public void A_sequence_that_throws_is_reported_and_the_others_go_on()
     {
@@ -241,5 +242,160 @@ public class TimedSequenceTests
         Assert.Equal(6, others);
         Assert.Equal(5, owner.Frames);
         Assert.Equal(1, host.Runtime.Sequences.RunningCount);
+    }
+}
+
+public class StoppingSequenceTests
+{
+    private readonly List<string> log = new();
+
+    private IEnumerator<Wait> Counting(string name, int waits = 100)
+    {
+        try
+        {
+            for (var i = 0; i < waits; i++)
+            {
+                log.Add($"{name} {i}");
+                yield return Wait.NextFrame;
+            }
+        }
+        finally
+        {
+            log.Add($"{name} finally");
+        }
+    }
+
+    public static TheoryData<string> WaysToStop => new() { "stop", "stop all", "destroy", "deactivate" };
+
+    [Theory]
+    [MemberData(nameof(WaysToStop))]
+    public void A_stopped_sequence_runs_its_finally_once_and_never_resumes(string how)
+    {
+        SequenceHolder? holder = null;
+        var host = RuntimeFixture.Running(r => holder = r.CreateObject("Timer").AddComponent(new SequenceHolder { Routine = _ => Counting("a") }));
+        host.Frames(2);
+
+        switch (how)
+        {
+            case "stop": holder!.Sequence!.Stop(); break;
+            case "stop all": holder!.StopAllSequences(); break;
+            case "destroy": host.Runtime.Destroy(holder!.Owner); break;
+            case "deactivate": holder!.Owner.SetActive(false); break;
+        }
+        host.Frames(3);
+        holder!.Sequence!.Stop();
+
+        Assert.Equal(["a 0", "a 1", "a 2", "a finally"], log);
+        Assert.True(holder.Sequence.IsFinished);
+    }
+
+    [Fact]
+    public void Stopping_every_sequence_of_a_component_leaves_the_others_running()
+    {
+        SequenceHolder? first = null, second = null;
+        var host = RuntimeFixture.Running(r =>
+        {
+            var o = r.CreateObject("Timer");
+            first = o.AddComponent(new SequenceHolder { Routine = _ => Counting("first") });
+            second = o.AddComponent(new SequenceHolder { Routine = _ => Counting("second") });
+        });
+        var extra = first!.StartSequence(Counting("extra"));
+        host.Frame();
+
+        first.StopAllSequences();
+        host.Frame();
+
+        Assert.True(extra!.IsFinished && first.Sequence!.IsFinished);
+        Assert.False(second!.Sequence!.IsFinished);
+        Assert.Contains("first finally", log);
+        Assert.Contains("extra finally", log);
+        Assert.DoesNotContain("second finally", log);
+        Assert.Contains("second 2", log);
+    }
+
+    [Fact]
+    public void A_sequence_that_stops_itself_ends_at_its_next_wait_and_runs_its_finally()
+    {
+        IEnumerator<Wait> SelfStopping(SequenceHolder holder)
+        {
+            try
+            {
+                log.Add("before");
+                yield return Wait.NextFrame;
+                holder.Sequence!.Stop();
+                log.Add("rest of the step");
+                yield return Wait.NextFrame;
+                log.Add("never");
+            }
+            finally
+            {
+                log.Add("finally");
+            }
+        }
+
+        var host = RuntimeFixture.Running(r => r.CreateObject("Timer").AddComponent(new SequenceHolder { Routine = SelfStopping }));
+        host.Frames(4);
+
+        Assert.Equal(["before", "rest of the step", "finally"], log);
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void Waiting_until_a_condition_holds_resumes_in_the_first_frame_that_finds_it_true()
+    {
+        var ready = false;
+        long resumedIn = -1;
+        IEnumerator<Wait> Routine(SequenceHolder holder)
+        {
+            yield return Wait.Until(() => ready);
+            resumedIn = holder.Clock.FrameCount;
+        }
+
+        var host = RuntimeFixture.Running(r => r.CreateObject("Timer").AddComponent(new SequenceHolder { Routine = Routine }));
+        host.Step(1);
+        Assert.Equal(-1, resumedIn);
+
+        ready = true;
+        host.Frame();
+        Assert.Equal(host.Clock.FrameCount, resumedIn);
+
+        var alreadyTrue = 0L;
+        IEnumerator<Wait> AlreadyTrue(SequenceHolder holder)
+        {
+            var startedIn = holder.Clock.FrameCount;
+            yield return Wait.Until(() => true);
+            alreadyTrue = holder.Clock.FrameCount - startedIn;
+        }
+        var second = RuntimeFixture.Running(r => r.CreateObject("Timer").AddComponent(new SequenceHolder { Routine = AlreadyTrue }));
+        second.Frames(2);
+        Assert.Equal(1, alreadyTrue);
+    }
+
+    [Fact]
+    public void A_condition_that_throws_ends_its_sequence_with_one_line_and_runs_its_finally()
+    {
+        var frames = 0;
+        IEnumerator<Wait> Routine(SequenceHolder _)
+        {
+            try
+            {
+                yield return Wait.Until(() => throw new InvalidOperationException("condition bug"));
+            }
+            finally
+            {
+                log.Add("finally");
+            }
+        }
+
+        var host = RuntimeFixture.Running(r =>
+        {
+            r.CreateObject("Timer").AddComponent(new SequenceHolder { Routine = Routine });
+            r.CreateObject("Ticker").AddComponent(new Probe(new List<string>(), "ticker") { EachFrame = _ => frames++ });
+        });
+        host.Frames(5);
+
+        Assert.Contains("condition bug", Assert.Single(host.Problems));
+        Assert.Equal(["finally"], log);
+        Assert.Equal(5, frames);
     }
 }

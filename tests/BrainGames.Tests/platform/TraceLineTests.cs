@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrainGames.Platform.Animation;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
@@ -115,12 +116,131 @@ public class TraceLineTests
                 case "inactive": button.Owner.SetActive(false); break;
                 case "under a group that lets taps through": panel.AddComponent(new CanvasGroup { BlocksTaps = false }); break;
                 case "under a group that is not interactable": panel.AddComponent(new CanvasGroup { Interactable = false }); break;
-                case "shrunk to nothing": button.Owner.LocalScale = 0; break;
+                case "shrunk to nothing": button.Owner.LocalScale = Vector2.Zero; break;
             }
         });
 
         host.Step(1);
 
         Assert.Empty(ButtonLines(host));
+    }
+
+    private static string[] Lines(HeadlessHost host, string kind) =>
+        host.Trace.Where(l => l.StartsWith(kind + ": ", StringComparison.Ordinal)).ToArray();
+
+    [Fact]
+    public void A_clip_line_names_the_object_and_the_clip_each_time_one_starts()
+    {
+        AnimationPlayer? player = null, unnamed = null;
+        Animator? animator = null;
+        var host = RuntimeFixture.Running(r =>
+        {
+            player = r.CreateObject("canvas").AddComponent<AnimationPlayer>();
+            player.AddClip(new AnimationClip("Celebration", 0.5f, _ => { }), asDefault: true).AddClip(new AnimationClip("Shake", 0.2f, _ => { }));
+            animator = r.CreateObject("Door").AddComponent(new Animator { EntryClip = new AnimationClip("Closed", 0.1f, _ => { }) });
+            animator.OnTrigger("open", new AnimationClip("Opening", 0.3f, _ => { }));
+            unnamed = r.CreateObject("").AddComponent<AnimationPlayer>();
+            unnamed.AddClip(new AnimationClip("Hidden", 0.1f, _ => { }), asDefault: true);
+        });
+
+        player!.Play();
+        host.Frame();
+        player.Play("Shake");
+        player.Play("NoSuchClip");
+        animator!.SetTrigger("open");
+        animator.SetTrigger("open");
+        unnamed!.Play();
+        host.Frame();
+
+        Assert.Equal(["clip: Door Closed", "clip: canvas Celebration", "clip: canvas Shake", "clip: Door Opening"], Lines(host, "clip"));
+    }
+
+    [Fact]
+    public void A_text_line_follows_every_change_of_a_named_label_on_one_line()
+    {
+        TextLabel? question = null;
+        var host = RuntimeFixture.Running(r => question = r.CreateObject("Question", RuntimeFixture.Canvas(r)).AddComponent(new TextLabel { Text = "before" }));
+
+        question!.Text = "2 + 3";
+        question.Text = "2 + 3";
+        question.Text = "line one\nline two\ttab \\ back";
+        question.Text = "";
+        host.Frame();
+
+        Assert.Equal(["text: Question 2 + 3", "text: Question line one\\nline two\\ttab \\\\ back", "text: Question "], Lines(host, "text"));
+        Assert.All(host.Trace, l => Assert.DoesNotContain('\n', l));
+    }
+
+    /// <summary>Something a child can pick up: it takes drag calls.</summary>
+    private sealed class Draggable : Component, IDragHandler
+    {
+        public void OnDrag(PointerEvent e) { }
+    }
+
+    /// <summary>A world thing picked up through its collider.</summary>
+    private sealed class HeldThing : Component, IPointerHeldHandler
+    {
+        public void OnPointerHeld() { }
+    }
+
+    [Fact]
+    public void Draggables_are_traced_where_they_rest_within_reach_and_again_when_moved()
+    {
+        SceneObject? piece = null;
+        var host = RuntimeFixture.Running(r =>
+        {
+            var canvas = RuntimeFixture.Canvas(r);
+            piece = RuntimeFixture.Box(r, canvas, "Piece", 300, 200, 200, 100);
+            piece.AddComponent<Draggable>();
+            RuntimeFixture.Box(r, canvas, "Still", -300, 200, 200, 100);
+            var under = RuntimeFixture.Box(r, canvas, "Covered", 0, -300, 100, 100);
+            under.AddComponent<Draggable>();
+            RuntimeFixture.Box(r, canvas, "Lid", 0, -300, 300, 300);
+            var stone = r.CreateObject("Stone");
+            stone.LocalPosition = new Vector3(-5, -2, 0);
+            stone.AddComponent(new BrainGames.Platform.Input.BoxCollider2D { Size = new Vector2(2, 1) });
+            stone.AddComponent<HeldThing>();
+            var rock = r.CreateObject("Rock");
+            rock.AddComponent(new BrainGames.Platform.Input.BoxCollider2D());
+        });
+        host.Step(1);
+        Assert.Equal(["draggable: Piece 1160 290 200 100", "draggable: Stone 312 702 216 108"], Lines(host, "draggable").Order());
+
+        piece!.RequireComponent<RectTransform>().AnchoredPosition = new Vector2(-300, -200);
+        host.Step(1);
+        Assert.Contains("draggable: Piece 560 690 200 100", Lines(host, "draggable"));
+        Assert.Empty(Lines(host, "button"));
+    }
+
+    [Fact]
+    public void Drop_places_are_traced_once_per_scene_once_at_rest_even_when_they_take_no_taps()
+    {
+        var catalogue = new SceneCatalogue()
+            .Add("Level", r =>
+            {
+                var canvas = RuntimeFixture.Canvas(r);
+                var slot = RuntimeFixture.Box(r, canvas, "Duck", -300, 0, 200, 200);
+                slot.GetComponent<Image>()!.RaycastTarget = false;
+                slot.AddComponent<DropTarget>();
+                RuntimeFixture.Box(r, canvas, "Decoration", 300, 0, 200, 200);
+                var world = r.CreateObject("Nest");
+                world.LocalPosition = new Vector3(2, 2, 0);
+                world.AddComponent(new BrainGames.Platform.Input.BoxCollider2D { Size = new Vector2(1, 1) });
+                world.AddComponent<DropTarget>();
+            })
+            .Add("Other", _ => { });
+        var host = RuntimeFixture.Host(catalogue).Launch("Level");
+
+        host.Step(1);
+        host.Runtime.Find("Duck")!.RequireComponent<RectTransform>().AnchoredPosition = new Vector2(0, 0);
+        host.Step(1);
+        Assert.Equal(["target: Duck 560 440 200 200", "target: Nest 1122 270 108 108"], Lines(host, "target").Order());
+
+        host.Runtime.RequestLoad("Other");
+        host.Step(0.5);
+        host.Runtime.RequestLoad("Level");
+        host.Step(1);
+        Assert.Equal(["target: Duck 560 440 200 200", "target: Duck 560 440 200 200", "target: Nest 1122 270 108 108", "target: Nest 1122 270 108 108"],
+            Lines(host, "target").Order());
     }
 }

@@ -30,21 +30,24 @@ public sealed class StoredPreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_file_is_kept_aside_the_game_starts_silent_and_writes_a_fresh_one()
+    public void A_damaged_file_is_kept_aside_the_switches_read_before_the_damage_hold_and_a_fresh_file_is_written()
     {
-        const string damaged = "{ \"sound\": \"True\", ";
+        const string damaged = "{ \"sound\": \"True\", \"music\": \"Tr";
         File.WriteAllText(PreferencesPath, damaged);
         var store = new FilePreferencesStore(PreferencesPath, new ProblemReporter(problemText));
         var host = GameTestHost.Launch(SceneNames.StartScene, store);
 
         host.Tap("Start");
 
-        Assert.Empty(host.SoundsPlayed);
+        Assert.Contains("click", host.SoundsPlayed);
         var line = Assert.Single(problemText.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains(PreferencesPath, line);
         var aside = Assert.Single(Directory.GetFiles(directory, "preferences.json.broken-*"));
         Assert.Equal(damaged, File.ReadAllText(aside));
-        Assert.Equal(1, new FilePreferencesStore(PreferencesPath, new ProblemReporter(problemText)).GetInt(PreferenceKeys.FtheDLevel));
+        var reread = new FilePreferencesStore(PreferencesPath, new ProblemReporter(problemText));
+        Assert.Equal(1, reread.GetInt(PreferenceKeys.FtheDLevel));
+        Assert.Equal("True", reread.GetString(PreferenceKeys.Sound));
+        Assert.False(reread.HasKey(PreferenceKeys.Music));
     }
 
     public void Dispose() => Directory.Delete(directory, recursive: true);

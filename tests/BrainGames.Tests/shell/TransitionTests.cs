@@ -64,6 +64,7 @@ public class TransitionTests
         Assert.Equal(SceneNames.MenuMemory, host.CurrentScene);
     }
 
+    [ProblemsExpected]
     [Fact]
     public void A_scene_that_does_not_exist_yet_leaves_one_line_and_the_screen_as_it_was()
     {

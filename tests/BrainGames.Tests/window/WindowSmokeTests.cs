@@ -1,6 +1,7 @@
 namespace BrainGames.Tests.Window;
 
 /// <summary>The real game in a real window on a virtual display, driven only through its trace lines.</summary>
+[Collection("Window")]
 public sealed class WindowSmokeTests : IDisposable
 {
     private readonly VirtualDisplay display = new();

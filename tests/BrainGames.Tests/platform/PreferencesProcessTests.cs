@@ -1,0 +1,91 @@
+using System.Diagnostics;
+using System.Text.Json;
+using BrainGames.Platform.Files;
+using BrainGames.Platform.Preferences;
+using BrainGames.Platform.Services;
+
+namespace BrainGames.Tests.PlatformRuntime;
+
+/// <summary>
+/// The preferences store in separate processes, as two copies of the game or a power cut would
+/// meet it: saves racing each other on one file, and a process killed in the middle of saving.
+/// </summary>
+public sealed class PreferencesProcessTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("brain-games-processes-").FullName;
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private string PreferencesPath => Path.Combine(folder, "preferences.json");
+
+    [Fact]
+    public async Task Two_processes_saving_one_file_a_thousand_times_each_never_fail_never_set_it_aside_and_the_last_whole_save_wins()
+    {
+        const int saves = 1000;
+        using var first = Worker("save-many", PreferencesPath, $"{saves}", "first");
+        using var second = Worker("save-many", PreferencesPath, $"{saves}", "second");
+        var firstErrors = first.StandardError.ReadToEndAsync();
+        var secondErrors = second.StandardError.ReadToEndAsync();
+
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        await Task.WhenAll(first.WaitForExitAsync(limit.Token), second.WaitForExitAsync(limit.Token));
+
+        Assert.Equal(("", ""), (await firstErrors, await secondErrors));
+        Assert.Equal((0, 0), (first.ExitCode, second.ExitCode));
+        Assert.Equal(["preferences.json file"], FolderListing.Of(folder));
+        var (writer, count) = WholeSave(File.ReadAllBytes(PreferencesPath));
+        Assert.Contains(writer, new[] { "first", "second" });
+        // Each copy's last save is its highest count, and whichever came last is what stays.
+        Assert.Equal(saves - 1, count);
+    }
+
+    [Fact]
+    public void A_process_killed_at_random_moments_while_saving_always_leaves_the_old_or_the_new_whole_file()
+    {
+        var random = new Random(20261223);
+        var lastCount = 0;
+        for (var kill = 0; kill < 25; kill++)
+        {
+            using var saver = Worker("save-forever", PreferencesPath);
+            Assert.Equal("ready", saver.StandardOutput.ReadLine());
+            Thread.Sleep(random.Next(0, 30));
+            saver.Kill();
+            Assert.True(saver.WaitForExit(10_000));
+
+            var (writer, count) = WholeSave(File.ReadAllBytes(PreferencesPath));
+            Assert.Equal("forever", writer);
+            // Each run counts on from what the last one left, so nothing saved ever went missing.
+            Assert.True(count > lastCount, $"kill {kill}: count {count} after {lastCount}");
+            lastCount = count;
+            var problems = new StringWriter();
+            Assert.Equal(count, new FilePreferencesStore(PreferencesPath, new ProblemReporter(problems)).GetInt("count"));
+            Assert.Equal("", problems.ToString());
+            // A save cut off by the kill can leave its own temporary file, and nothing else.
+            Assert.All(Directory.GetFiles(folder).Select(Path.GetFileName),
+                name => Assert.True(name == "preferences.json" || AtomicFile.IsTemporaryName(name!, "preferences.json"), name));
+        }
+    }
+
+    /// <summary>The writer and count of a save, after checking the file is one save from end to end.</summary>
+    private static (string Writer, int Count) WholeSave(byte[] bytes)
+    {
+        using var document = JsonDocument.Parse(bytes);
+        var root = document.RootElement;
+        var writer = root.TryGetProperty("writer", out var w) ? w.GetString()! : "forever";
+        var count = root.GetProperty("count").GetInt32();
+        Assert.Equal(SaveCheck.Of(writer, count), root.GetProperty("check").GetString());
+        return (writer, count);
+    }
+
+    private static Process Worker(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PreferencesWorker.dll"));
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        return Process.Start(start)!;
+    }
+}
