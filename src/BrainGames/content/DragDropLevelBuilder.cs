@@ -83,6 +83,7 @@ public static class DragDropLevelBuilder
     {
         var place = parts.Picture(parent, name, GameArt.DragDropPlace(world, name, PictureSize), at.X, at.Y, PictureSize, PictureSize);
         place.Owner.Tag = DragDrop.SlotTag;
+        place.Owner.AddComponent<DropTarget>();
         var filled = parts.Picture(place.Owner, $"{name}Placed", GameArt.DragDropItem(world, name, PictureSize), 0, 0, PictureSize, PictureSize);
         filled.Color = Color.White.WithAlpha(0f);
         var filledRect = filled.Owner.RequireComponent<RectTransform>();

@@ -44,7 +44,7 @@ public class DragDropFixtureTests
                 picture.Owner.AddComponent<DragDrop>().canvas = canvas.RequireComponent<Canvas>();
             }
         });
-        var host = new HeadlessHost(catalogue);
+        var host = NoUnexpectedProblemsAttribute.Watch(new HeadlessHost(catalogue));
         host.Launch("Fixture");
         host.Frame();
         return host;

@@ -14,7 +14,7 @@ public class DragDropItemTests
     private static HeadlessHost Level(int level, int width = 1920, int height = 1080)
     {
         GameTestHost.ResetProcessValues();
-        var host = new HeadlessHost(GameCatalogue.Create(GameTestHost.Adverts), new HeadlessOptions { ScreenWidth = width, ScreenHeight = height });
+        var host = NoUnexpectedProblemsAttribute.Watch(new HeadlessHost(GameCatalogue.Create(GameTestHost.Adverts), new HeadlessOptions { ScreenWidth = width, ScreenHeight = height }));
         host.Launch(DragDropPlay.SceneOf(level));
         host.Step(1.0);
         return host;
@@ -50,12 +50,13 @@ public class DragDropItemTests
         var press = host.ScreenOf(pear) + grab;
 
         host.PointerDown(press);
-        // Small first steps, below a tap's wobble, then a sweep up and across the view.
-        var path = new List<Vector2> { press + new Vector2(2, 1), press + new Vector2(4, 3), press + new Vector2(5, 6) };
+        // Small first steps, within a tap's wobble, that the picture must make up for once it moves.
+        foreach (var wobble in new[] { new Vector2(2, 1), new Vector2(4, 3), new Vector2(5, 6) })
+            host.PointerMove(press + wobble);
+        // Then a sweep up and across the view.
         for (var i = 1; i <= 30; i++)
-            path.Add(press + new Vector2(9 * i, 11 * i + 40 * MathF.Sin(i / 5f)));
-        foreach (var point in path)
         {
+            var point = press + new Vector2(9 * i, 11 * i + 40 * MathF.Sin(i / 5f));
             host.PointerMove(point);
             var under = host.ScreenOf(pear) + grab;
             Assert.True(Vector2.Distance(point, under) < 0.01f, $"pointer at {point}, grabbed point at {under}");
@@ -134,6 +135,7 @@ public class DragDropItemTests
         host.Step(1.0);
 
         Assert.Equal(0f, star.RequireComponent<Image>().Color.A);
+        Assert.False(host.IsShown(star));
         Assert.True(host.IsShown("StarPlaced"));
         Assert.Equal(target, DragDropPlay.CanvasOf(star));
         var lines = host.DebugLog.Lines.Count;

@@ -174,6 +174,24 @@ public class DragDropLevelTests
     }
 
     [Fact]
+    public void Scripts_find_every_picture_and_its_place_by_their_trace_lines_and_a_placed_picture_is_not_offered_again()
+    {
+        var host = Open(2);
+        var world = DragDropPlay.WorldOf(2);
+        string[] Names(string kind) => host.Trace.Where(l => l.StartsWith(kind, StringComparison.Ordinal)).Select(l => l.Split(' ')[1]).ToArray();
+
+        Assert.Equal(world.Items.Order(), Names("draggable: ").Order());
+        Assert.Equal(world.Items.Order(), Names("target: ").Order());
+
+        var mark = host.Trace.Count;
+        host.PlaceAll(["Banana"]);
+        host.Step(1.0);
+
+        // It came to rest at a new place, but can no longer be picked up there.
+        Assert.DoesNotContain(host.Trace.Skip(mark), l => l.StartsWith("draggable: Banana ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void With_sound_off_a_level_is_played_through_in_silence()
     {
         var host = Open(1);

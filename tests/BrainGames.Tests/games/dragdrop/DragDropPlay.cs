@@ -25,9 +25,9 @@ internal static class DragDropPlay
     /// <summary>Position in the canvas: the pictures and the places both lie in groups at its centre.</summary>
     public static Vector2 CanvasOf(SceneObject o) => o.RequireComponent<RectTransform>().AnchoredPosition;
 
-    /// <summary>Screen pixels of the object's centre, from where it is now.</summary>
+    /// <summary>Screen pixels of the object's centre, from where it is now rather than where it was last drawn.</summary>
     public static Vector2 ScreenOf(this HeadlessHost host, SceneObject o) =>
-        host.Services.Screen.WorldToScreen(new Vector2(o.WorldPosition.X, o.WorldPosition.Y), host.Loop.DrawList.CameraPosition);
+        host.Services.Screen.WorldToScreen(new Vector2(o.WorldPosition.X, o.WorldPosition.Y), Vector2.Zero);
 
     /// <summary>Size in screen pixels of a picture as last drawn, where a finger can take it.</summary>
     public static Vector2 SizeOnScreen(this HeadlessHost host, SceneObject picture) =>
