@@ -8,4 +8,9 @@ if (args is ["alloc"])
         Console.WriteLine($"{scene}: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
     return;
 }
+if (args is ["alloc-dragdrop"])
+{
+    DraggingFrames.Print();
+    return;
+}
 BenchmarkSwitcher.FromAssembly(typeof(SceneFrameBenchmarks).Assembly).Run(args);

@@ -84,14 +84,35 @@ public sealed partial class GameWindowProcess : IDisposable
 
     public void Click(string button)
     {
-        var (x, y) = CentreOf(button);
-        // The traced places are window pixels; the window need not sit at the screen's corner.
-        Xdotool("search", "--name", "^Brain Games$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
+        var (x, y) = CentreOf("button", button);
+        MoveTo(x, y);
         Thread.Sleep(50);
         // Held across a frame or two: a press and release inside one frame is not seen.
         Xdotool("mousedown", "1");
         Thread.Sleep(120);
         Xdotool("mouseup", "1");
+    }
+
+    /// <summary>
+    /// Presses on the middle of one traced thing, moves the pointer over in real steps to the
+    /// middle of another, and lets go there: ("draggable", "Cat") to ("target", "Cat").
+    /// </summary>
+    public void Drag(string fromKind, string fromName, string toKind, string toName, int steps = 12)
+    {
+        var (x0, y0) = CentreOf(fromKind, fromName);
+        var (x1, y1) = CentreOf(toKind, toName);
+        MoveTo(x0, y0);
+        Thread.Sleep(50);
+        Xdotool("mousedown", "1");
+        Thread.Sleep(80);
+        for (var i = 1; i <= steps; i++)
+        {
+            MoveTo(x0 + (x1 - x0) * i / steps, y0 + (y1 - y0) * i / steps);
+            Thread.Sleep(20);
+        }
+        Thread.Sleep(80);
+        Xdotool("mouseup", "1");
+        Thread.Sleep(80);
     }
 
     public void PressKeyAndArrive(string key, string scene)
@@ -129,17 +150,22 @@ public sealed partial class GameWindowProcess : IDisposable
         try { Directory.Delete(preferencesDirectory, recursive: true); } catch (IOException) { }
     }
 
-    private (int X, int Y) CentreOf(string button)
+    // The traced places are window pixels; the window need not sit at the screen's corner.
+    private void MoveTo(int x, int y) =>
+        Xdotool("search", "--name", "^Brain Games$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
+
+    /// <summary>The middle of the latest place line of this kind ("button", "draggable", "target") and name.</summary>
+    private (int X, int Y) CentreOf(string kind, string name)
     {
-        var pattern = ButtonLine();
+        var pattern = PlaceLine();
         foreach (var line in Lines.Reverse())
         {
             var m = pattern.Match(line);
-            if (!m.Success || m.Groups[1].Value != button) continue;
+            if (!m.Success || m.Groups[1].Value != kind || m.Groups[2].Value != name) continue;
             int N(int g) => int.Parse(m.Groups[g].Value);
-            return (N(2) + N(4) / 2, N(3) + N(5) / 2);
+            return (N(3) + N(5) / 2, N(4) + N(6) / 2);
         }
-        throw new InvalidOperationException($"no button line for \"{button}\"; the game wrote:\n{string.Join('\n', Lines)}");
+        throw new InvalidOperationException($"no {kind} line for \"{name}\"; the game wrote:\n{string.Join('\n', Lines)}");
     }
 
     private void Xdotool(params string[] args)
@@ -158,6 +184,6 @@ public sealed partial class GameWindowProcess : IDisposable
         }
     }
 
-    [GeneratedRegex(@"^button: (\S+) (-?\d+) (-?\d+) (\d+) (\d+)$")]
-    private static partial Regex ButtonLine();
+    [GeneratedRegex(@"^(button|draggable|target): (\S+) (-?\d+) (-?\d+) (\d+) (\d+)$")]
+    private static partial Regex PlaceLine();
 }

@@ -11,10 +11,11 @@ namespace BrainGames.Tests.Games.DragAndDrop;
 /// <summary>A picture of a real level under the finger: how it follows, where it lands, what it writes.</summary>
 public class DragDropItemTests
 {
-    private static HeadlessHost Level(int level, int width = 1920, int height = 1080)
+    private static HeadlessHost Level(int level, int width = 1920, int height = 1080, bool tracing = true)
     {
         GameTestHost.ResetProcessValues();
-        var host = NoUnexpectedProblemsAttribute.Watch(new HeadlessHost(GameCatalogue.Create(GameTestHost.Adverts), new HeadlessOptions { ScreenWidth = width, ScreenHeight = height }));
+        var options = new HeadlessOptions { ScreenWidth = width, ScreenHeight = height, RecordTrace = tracing };
+        var host = NoUnexpectedProblemsAttribute.Watch(new HeadlessHost(GameCatalogue.Create(GameTestHost.Adverts), options));
         host.Launch(DragDropPlay.SceneOf(level));
         host.Step(1.0);
         return host;
@@ -182,6 +183,20 @@ public class DragDropItemTests
             [DragDrop.PointerDownLine, DragDrop.PointerDownLine, .. Enumerable.Repeat(DragDrop.DragLine, 6), DragDrop.EndDragLine],
             host.DebugLog.Lines);
         Assert.Equal(9, host.Trace.Count(l => l.StartsWith("log: On", StringComparison.Ordinal)));
+        Assert.Empty(host.Problems);
+    }
+
+    [Fact]
+    public void With_tracing_off_the_debug_lines_are_kept_in_the_debug_log_and_written_nowhere()
+    {
+        var host = Level(1, tracing: false);
+        var frog = host.Picture("Frog");
+
+        host.Drag(DragDropPlay.Round(host.ScreenOf(frog)), new Vector2(900, 500), 4);
+
+        Assert.Equal(DragDrop.EndDragLine, host.DebugLog.Lines[^1]);
+        Assert.Contains(DragDrop.DragLine, host.DebugLog.Lines);
+        Assert.Empty(host.Trace);
         Assert.Empty(host.Problems);
     }
 }
