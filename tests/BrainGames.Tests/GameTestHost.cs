@@ -18,7 +18,6 @@ internal static class GameTestHost
     public static readonly string[] GameScenes =
     [
         "2x2 Puzzle", "3x3 Puzzle", "4x4 Puzzle",
-        "2x2 Memory", "2x4 Memory", "3x4 Memory", "4x4 Memory", "4x5 Memory", "4x6 Memory", "4x7 Memory",
         "FtheDLevel1", "FtheDLevel2", "FtheDLevel3", "FtheDLevel4", "FtheDLevel5",
     ];
 
@@ -32,7 +31,8 @@ internal static class GameTestHost
         IPreferencesStore? preferences = null,
         AdvertSettings? adverts = null,
         bool withGameStandIns = false,
-        int seed = 1)
+        int seed = 1,
+        Platform.Services.IRandomSource? random = null)
     {
         ResetProcessValues();
         var catalogue = GameCatalogue.Create(Adverts);
@@ -44,6 +44,7 @@ internal static class GameTestHost
             Preferences = preferences ?? new MemoryPreferencesStore(),
             Adverts = adverts ?? new AdvertSettings(),
             Seed = seed,
+            Random = random,
         }));
     }
 

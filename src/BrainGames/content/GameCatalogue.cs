@@ -23,6 +23,8 @@ public static class GameCatalogue
             var number = level;
             catalogue.Add(DragDropLevel.SceneOf(number), runtime => DragDropLevelBuilder.Build(runtime, number));
         }
+        foreach (var board in MemoryBoardBuilder.Boards)
+            catalogue.Add(board.Scene, runtime => MemoryBoardBuilder.Build(runtime, board));
         return catalogue;
     }
 }

@@ -7,6 +7,7 @@ namespace BrainGames.Tests.PlatformRuntime;
 public class AnimationGuardTests
 {
     [Theory]
+    [ProblemsExpected]
     [InlineData(0f)]
     [InlineData(0.3f)]
     public void A_clip_that_throws_is_reported_once_and_everything_else_goes_on(float failsAt)

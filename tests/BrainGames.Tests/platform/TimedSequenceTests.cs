@@ -372,6 +372,7 @@ public class StoppingSequenceTests
     }
 
     [Fact]
+    [ProblemsExpected]
     public void A_condition_that_throws_ends_its_sequence_with_one_line_and_runs_its_finally()
     {
         var frames = 0;

@@ -129,6 +129,7 @@ public class TraceLineTests
         host.Trace.Where(l => l.StartsWith(kind + ": ", StringComparison.Ordinal)).ToArray();
 
     [Fact]
+    [ProblemsExpected]
     public void A_clip_line_names_the_object_and_the_clip_each_time_one_starts()
     {
         AnimationPlayer? player = null, unnamed = null;

@@ -140,6 +140,28 @@ public static class GameArt
         return Cached($"button dragdrop level {level}", 240, 240, c => DragDropPainter.LevelButton(c, level - 1, 240));
     }
 
+    // Memory cards
+
+    /// <summary>Painted for the largest board; smaller cells show them scaled down.</summary>
+    public const int MemoryCardSize = 384;
+
+    public static Sprite MemoryCardBack => Cached("memory card back", MemoryCardSize, MemoryCardSize, c => MemoryCardPainter.Back(c, MemoryCardSize));
+
+    /// <summary>Every card picture, each under its own name, in a fixed order.</summary>
+    public static IReadOnlyList<Sprite> MemoryCardPictures
+    {
+        get
+        {
+            var pictures = new Sprite[MemoryCardPainter.Pictures.Count];
+            for (var i = 0; i < pictures.Length; i++)
+            {
+                var (name, paint) = MemoryCardPainter.Pictures[i];
+                pictures[i] = Cached($"card {name}", MemoryCardSize, MemoryCardSize, c => MemoryCardPainter.Face(c, MemoryCardSize, paint));
+            }
+            return pictures;
+        }
+    }
+
     private static Sprite Cached(string name, int width, int height, Action<SKCanvas> draw)
     {
         lock (gate)
