@@ -6,6 +6,7 @@ if (args is ["alloc"])
 {
     foreach (var scene in new[] { "StartScene", "MainMenu", "MenuPuzzles", "MenuMemory" })
         Console.WriteLine($"{scene}: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
+    Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
     return;
 }
 if (args is ["alloc-dragdrop"])

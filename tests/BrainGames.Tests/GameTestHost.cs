@@ -18,7 +18,6 @@ internal static class GameTestHost
     public static readonly string[] GameScenes =
     [
         "2x2 Puzzle", "3x3 Puzzle", "4x4 Puzzle",
-        "FtheDLevel1", "FtheDLevel2", "FtheDLevel3", "FtheDLevel4", "FtheDLevel5",
     ];
 
     public static AdvertisingSettings Adverts { get; } = new()

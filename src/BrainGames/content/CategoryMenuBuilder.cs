@@ -79,23 +79,15 @@ public static class CategoryMenuBuilder
         ]);
 
     /// <summary>Each level button shows a picture of its own world, so a child can pick a world without reading.</summary>
-    public static CategoryMenuLayout DragAndDrop
-    {
-        get
-        {
-            var layout = Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyButton, "DandD", Color.FromBytes(255, 165, 0));
-            var choices = layout.Choices.Select((c, i) => c with { Picture = GameArt.DragDropLevelButton(i + 1) }).ToArray();
-            return layout with { Choices = choices };
-        }
-    }
+    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyButton, "DandD", GameArt.DragDropLevelButton);
 
-    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyButton, "FtheD", Color.FromBytes(127, 255, 0));
+    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyButton, "FtheD", GameArt.DifferenceLevelButton);
 
-    private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Color tint)
+    private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Func<int, Sprite> picture)
     {
         var choices = new CategoryMenuLayout.Choice[5];
         for (var level = 1; level <= 5; level++)
-            choices[level - 1] = new($"{keyPrefix}{level}", GameArt.LevelButton(level, tint), -600 + 300 * (level - 1), -60, 240);
+            choices[level - 1] = new($"{keyPrefix}{level}", picture(level), -600 + 300 * (level - 1), -60, 240);
         return new CategoryMenuLayout(scene, script, header, choices);
     }
 }

@@ -25,6 +25,11 @@ public static class GameCatalogue
         }
         foreach (var board in MemoryBoardBuilder.Boards)
             catalogue.Add(board.Scene, runtime => MemoryBoardBuilder.Build(runtime, board));
+        for (var level = 1; level <= DifferenceLevelBuilder.Controllers.Length; level++)
+        {
+            var number = level;
+            catalogue.Add(SceneNames.DifferenceLevel(number), runtime => DifferenceLevelBuilder.Build(runtime, number));
+        }
         return catalogue;
     }
 }

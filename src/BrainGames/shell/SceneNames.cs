@@ -13,4 +13,7 @@ public static class SceneNames
     public const string MenuDandD = "MenuDandD";
     public const string MenuFtheD = "MenuFtheD";
     public const string Settings = "Settings";
+
+    /// <summary>"FtheDLevel1" to "FtheDLevel5".</summary>
+    public static string DifferenceLevel(int level) => $"FtheDLevel{level}";
 }

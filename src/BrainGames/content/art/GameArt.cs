@@ -99,15 +99,6 @@ public static class GameArt
         return Cached($"button memory {cols}x{rows}", 260, 260, c => ChoiceButtonPainter.MemoryGrid(c, cols, rows, 260));
     }
 
-    /// <summary>Level 1 to 5: the numeral over as many stars, on a card of the given colour.</summary>
-    public static Sprite LevelButton(int level, Color tint)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, 5);
-        var fill = ToSkia(tint);
-        return Cached($"button level {level} {Hex(tint)}", 240, 240, c => ChoiceButtonPainter.Level(c, level, fill, 240));
-    }
-
     // Drag-and-drop worlds (0 is level 1)
 
     public const int DragDropWorldCount = 5;
@@ -160,6 +151,44 @@ public static class GameArt
             }
             return pictures;
         }
+    }
+
+    // Find-the-difference
+
+    public const int DifferenceLevelCount = DifferenceWorlds.Count;
+    public const int DifferencePictureWidth = DifferenceWorld.Width;
+    public const int DifferencePictureHeight = DifferenceWorld.Height;
+
+    /// <summary>Level 1 to 5's picture: the first form of every difference, or with <paramref name="changed"/> the other form of all seven.</summary>
+    public static Sprite DifferencePicture(int level, bool changed)
+    {
+        var world = DifferenceWorlds.ForLevel(level);
+        var changes = changed ? DifferenceChanges.All : DifferenceChanges.None;
+        return Cached($"difference {world.Name} {(changed ? "right" : "left")}", DifferenceWorld.Width, DifferenceWorld.Height, c => world.Paint(c, changes));
+    }
+
+    /// <summary>Where level 1 to 5's seven differences lie, difference 1 first, in picture pixels.</summary>
+    public static IReadOnlyList<DifferenceArea> DifferenceAreas(int level) => DifferenceWorlds.ForLevel(level).Areas;
+
+    /// <summary>A bright ring drawn round a found difference, filling a <paramref name="width"/> x <paramref name="height"/> oval.</summary>
+    public static Sprite FoundRing(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 64);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 64);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, 1024);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, 1024);
+        return Cached($"found ring {width}x{height}", width, height, c => DifferenceMarkPainter.Ring(c, width, height));
+    }
+
+    /// <summary>One marker of the row that counts found differences: waiting, or filled.</summary>
+    public static Sprite FoundMarker(bool found) =>
+        Cached($"found marker {(found ? "full" : "empty")}", 96, 96, c => DifferenceMarkPainter.Marker(c, 96, found));
+
+    /// <summary>Level 1 to 5 of find-the-difference: a little window onto its world over as many stars.</summary>
+    public static Sprite DifferenceLevelButton(int level)
+    {
+        var world = DifferenceWorlds.ForLevel(level);
+        return Cached($"button difference level {level}", 240, 240, c => DifferenceMarkPainter.LevelButton(c, world, level, 240));
     }
 
     private static Sprite Cached(string name, int width, int height, Action<SKCanvas> draw)

@@ -60,7 +60,6 @@ internal static class Painter
         canvas.Restore();
     }
 
-    /// <summary>Fill then a navy outline centred on the edge.</summary>
     /// <summary>The soft navy oval a figure stands on.</summary>
     public static void GroundShadow(SKCanvas canvas, SKRect oval, byte alpha, float sigma)
     {
@@ -81,6 +80,7 @@ internal static class Painter
         canvas.DrawPath(shape, inner);
     }
 
+    /// <summary>Fill then a navy outline centred on the edge.</summary>
     public static void Shape(SKCanvas canvas, SKPath shape, SKColor fill, float outline)
     {
         using var fillPaint = Fill(fill);
@@ -156,7 +156,7 @@ internal static class Painter
     /// Two big eyes with a white glint and a small smile, centred on <paramref name="centre"/>.
     /// <paramref name="size"/> is the width of the whole face.
     /// </summary>
-    public static void Face(SKCanvas canvas, SKPoint centre, float size, bool cheeks = true)
+    public static void Face(SKCanvas canvas, SKPoint centre, float size, bool cheeks = true, FaceMouth mouth = FaceMouth.Smile)
     {
         var eyeGap = size * 0.22f;
         var eyeRadiusX = size * 0.11f;
@@ -176,6 +176,23 @@ internal static class Painter
             using var cheekPaint = Fill(ArtPalette.Cheek);
             foreach (var side in new[] { -1f, 1f })
                 canvas.DrawOval(centre.X + side * size * 0.40f, centre.Y + size * 0.12f, size * 0.09f, size * 0.055f, cheekPaint);
+        }
+
+        if (mouth == FaceMouth.Open)
+        {
+            // A round "oh" under raised brows: surprised, never frightened.
+            using var open = Fill(ArtPalette.Navy);
+            canvas.DrawOval(centre.X, centre.Y + size * 0.16f, size * 0.09f, size * 0.11f, open);
+            using var brow = Stroke(ArtPalette.Navy, Math.Max(2.5f, size * 0.05f));
+            foreach (var side in new[] { -1f, 1f })
+            {
+                using var arc = new SKPath();
+                var browY = eyeY - eyeRadiusY * 1.9f;
+                arc.MoveTo(centre.X + side * (eyeGap - eyeRadiusX * 1.2f), browY + size * 0.02f);
+                arc.QuadTo(centre.X + side * eyeGap, browY - size * 0.05f, centre.X + side * (eyeGap + eyeRadiusX * 1.2f), browY + size * 0.02f);
+                canvas.DrawPath(arc, brow);
+            }
+            return;
         }
 
         var smileWidth = size * 0.26f;
