@@ -9,6 +9,10 @@ namespace BrainGames.Platform.Raylib;
 /// </summary>
 internal static partial class DisplayProbe
 {
+    // Closing the only connection to the display just before the window library opens its
+    // own crashed about one start in three; the probe's connection is kept for the process.
+    private static IntPtr probeConnection;
+
     public static bool CanOpenWindow(out string why)
     {
         why = "";
@@ -21,13 +25,13 @@ internal static partial class DisplayProbe
         }
         try
         {
-            var connection = XOpenDisplay(display);
-            if (connection == IntPtr.Zero)
+            if (probeConnection != IntPtr.Zero) return true;
+            probeConnection = XOpenDisplay(display);
+            if (probeConnection == IntPtr.Zero)
             {
                 why = $"display {display} cannot be reached";
                 return false;
             }
-            _ = XCloseDisplay(connection);
             return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -39,7 +43,4 @@ internal static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 }

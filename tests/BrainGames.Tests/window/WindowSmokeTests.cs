@@ -45,6 +45,17 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void The_game_starts_in_a_window_time_after_time_without_crashing()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            using var game = new GameWindowProcess(display, "--launch", "MainMenu", "--quit-after", "0.5");
+            game.WaitForLine("quit");
+            Assert.Equal(0, game.WaitForExit(10));
+        }
+    }
+
+    [Fact]
     public void The_first_drag_and_drop_level_is_played_with_real_pointer_moves_and_the_second_level_opens()
     {
         using var game = new GameWindowProcess(display, "--launch", "DandDLevel1", "--size", "1100x700", "--quit-after", "90");
