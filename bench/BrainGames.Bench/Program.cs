@@ -1,17 +1,25 @@
+using System.Globalization;
 using BenchmarkDotNet.Running;
 using BrainGames.Bench;
 
-// "alloc" prints the steady-state bytes per frame quickly; anything else goes to BenchmarkDotNet.
-if (args is ["alloc"])
+// "alloc" prints the steady-state bytes per frame quickly ("alloc-dragdrop" for a level at rest and during a drag); "window" compares the game's window with a
+// bare one (run it under a display, e.g. xvfb-run); anything else goes to BenchmarkDotNet.
+switch (args)
 {
-    foreach (var scene in new[] { "StartScene", "MainMenu", "MenuPuzzles", "MenuMemory" })
-        Console.WriteLine($"{scene}: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
-    Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
-    return;
+    case ["alloc"]:
+        foreach (var scene in new[] { "StartScene", "MainMenu", "MenuPuzzles", "MenuMemory" })
+            Console.WriteLine($"{scene}: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
+        Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
+        return 0;
+    case ["alloc-dragdrop"]:
+        DraggingFrames.Print();
+        return 0;
+    case ["window"]:
+        WindowFigures.Run();
+        return 0;
+    case ["bare-window", var seconds]:
+        return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));
+    default:
+        BenchmarkSwitcher.FromAssembly(typeof(SceneFrameBenchmarks).Assembly).Run(args);
+        return 0;
 }
-if (args is ["alloc-dragdrop"])
-{
-    DraggingFrames.Print();
-    return;
-}
-BenchmarkSwitcher.FromAssembly(typeof(SceneFrameBenchmarks).Assembly).Run(args);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace BrainGames;
 
@@ -25,11 +26,14 @@ public static class CommandLineParser
         for (var i = 0; i < args.Count; i++)
         {
             var flag = args[i];
+            // Another option where a value should be is a value left out, not a value.
             string? Value()
             {
-                if (i + 1 < args.Count) return args[++i];
+                if (i + 1 < args.Count && !IsOption(args[i + 1])) return args[++i];
                 return null;
             }
+            string Missing(string what) =>
+                i + 1 < args.Count ? $"{flag} needs {what}, but {Shown(args[i + 1])} follows it" : $"{flag} needs {what}";
 
             switch (flag)
             {
@@ -44,36 +48,82 @@ public static class CommandLineParser
                     break;
                 case "--size":
                     var size = Value();
-                    if (!TryParseSize(size, out var w, out var h)) return Fail($"--size needs WxH with width 320 to 8192 and height 240 to 8192, not '{size}'", out error);
+                    if (size is null) return Fail(Missing("WxH"), out error);
+                    if (!TryParseSize(size, out var w, out var h)) return Fail($"--size needs WxH with width 320 to 8192 and height 240 to 8192, not {Shown(size)}", out error);
                     options = options with { Width = w, Height = h };
                     break;
                 case "--prefs":
                     var path = Value();
-                    if (string.IsNullOrWhiteSpace(path)) return Fail("--prefs needs a file name", out error);
+                    if (path is null) return Fail(Missing("a file name"), out error);
+                    if (string.IsNullOrWhiteSpace(path)) return Fail($"--prefs needs a file name, not {Shown(path)}", out error);
                     options = options with { PreferencesPath = path };
                     break;
                 case "--seed":
                     var seedText = Value();
-                    if (!int.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)) return Fail($"--seed needs a whole number, not '{seedText}'", out error);
+                    if (seedText is null) return Fail(Missing("a whole number"), out error);
+                    if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return Fail(IsWholeNumber(seedText)
+                            ? $"--seed needs a whole number from {int.MinValue} to {int.MaxValue}; {Shown(seedText)} is out of range"
+                            : $"--seed needs a whole number, not {Shown(seedText)}", out error);
                     options = options with { Seed = seed };
                     break;
                 case "--quit-after":
                     var secondsText = Value();
+                    if (secondsText is null) return Fail(Missing("a number of seconds"), out error);
                     if (!double.TryParse(secondsText, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || !double.IsFinite(seconds) || seconds < 0)
-                        return Fail($"--quit-after needs a number of seconds, not '{secondsText}'", out error);
+                        return Fail($"--quit-after needs a number of seconds, not {Shown(secondsText)}", out error);
                     options = options with { QuitAfterSeconds = seconds };
                     break;
                 case "--launch":
                     var scene = Value();
-                    if (scene is null) return Fail("--launch needs a scene name", out error);
-                    if (!sceneExists(scene)) return Fail($"there is no scene named '{scene}'", out error);
+                    if (scene is null) return Fail(Missing("a scene name"), out error);
+                    if (!sceneExists(scene)) return Fail($"there is no scene named {Shown(scene)}", out error);
                     options = options with { LaunchScene = scene };
                     break;
                 default:
-                    return Fail($"unknown option '{flag}'", out error);
+                    return Fail($"unknown option {Shown(flag)}", out error);
             }
         }
         return options;
+    }
+
+    private const int ShownLength = 60;
+
+    private static bool IsOption(string text) => text.Length > 2 && text.StartsWith("--", StringComparison.Ordinal);
+
+    private static bool IsWholeNumber(string text)
+    {
+        var digits = text.StartsWith('-') || text.StartsWith('+') ? text[1..] : text;
+        return digits.Length > 0 && digits.All(char.IsAsciiDigit);
+    }
+
+    /// <summary>
+    /// A value from the command line as it may be printed: in quotes, with line breaks, escape
+    /// sequences and other invisible characters written out, and a long value cut short, so an
+    /// error message can neither drive the terminal nor flood it.
+    /// </summary>
+    public static string Shown(string value)
+    {
+        var text = new StringBuilder("'");
+        var shown = 0;
+        foreach (var rune in value.EnumerateRunes())
+        {
+            if (shown++ == ShownLength)
+            {
+                text.Append("...' (").Append(value.Length.ToString("N0", CultureInfo.InvariantCulture)).Append(" characters)");
+                return text.ToString();
+            }
+            text.Append(rune.Value switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ when Rune.IsControl(rune) || Rune.GetUnicodeCategory(rune) is UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator
+                    => rune.Value <= 0xFF ? $"\\x{rune.Value:X2}" : $"\\u{{{rune.Value:X4}}}",
+                _ => rune.ToString(),
+            });
+        }
+        return text.Append('\'').ToString();
     }
 
     private static LaunchOptions? Fail(string reason, out string? error)

@@ -1,14 +1,17 @@
 using BrainGames;
 using BrainGames.Ads;
 using BrainGames.Content;
+using BrainGames.Content.Art;
 using BrainGames.Platform.Hosting;
-using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Raylib;
 using BrainGames.Platform.Services;
+using BrainGames.Settings;
 
 var problems = new ProblemReporter(Console.Error);
+GameArt.ReportProblemsTo(problems.Report);
 var adverts = AdvertisingSettings.Load(AdvertisingSettings.DefaultPath, problems);
-var catalogue = GameCatalogue.Create(adverts);
+var links = LinkSettings.Load(LinkSettings.DefaultPath, problems);
+var catalogue = GameCatalogue.Create(adverts, links);
 
 var options = CommandLineParser.Parse(args, catalogue.Contains, out var error);
 if (options is null)
@@ -24,11 +27,10 @@ if (options.ShowHelp)
 }
 
 var builder = new RuntimeBuilder(problems, options.Trace ? Console.Error : null, adverts.Simulation);
-var preferencesPath = options.PreferencesPath ?? PreferencesLocation.Default(Environment.GetEnvironmentVariable);
 var audio = new RaylibAudioOutput(problems);
 var loop = builder.Build(catalogue, new HostServices
 {
-    Preferences = new FilePreferencesStore(preferencesPath, problems),
+    Preferences = PreferencesLocation.Open(options.PreferencesPath, problems),
     Random = new SeededRandomSource(options.Seed),
     OperatingSystem = new DesktopOperatingSystem(builder.Trace, problems),
     Audio = audio,

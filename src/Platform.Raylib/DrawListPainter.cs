@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrainGames.Platform.Rendering;
-using BrainGames.Platform.Services;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using GameColor = BrainGames.Platform.Rendering.Color;
@@ -24,24 +23,30 @@ internal sealed class DrawListPainter : IDisposable
     private readonly TextLayoutCache layouts;
     private BlendMode blend;
 
-    /// <summary>Loads the font at once; needs the window open.</summary>
-    public DrawListPainter(ProblemReporter problems)
+    public DrawListPainter(TextureCache textures, WindowFont font)
     {
-        textures = new TextureCache(problems);
-        font = WindowFont.Load(problems);
+        this.textures = textures;
+        this.font = font;
         layouts = new TextLayoutCache(font);
     }
 
-    public void Paint(DrawList list, ScreenView view)
+    public TextureCache Textures => textures;
+
+    /// <summary>Draws the frame; false when a picture in it was still being painted and was left out.</summary>
+    public bool Paint(DrawList list, ScreenView view)
     {
-        ClearBackground(LetterboxColor);
+        textures.BeginFrame();
+        // The camera colour fills the view at full strength whatever its alpha says: nothing lies behind it.
+        var background = ToWindow(list.ClearColor.WithAlpha(1f), premultiplied: false);
         var x = (int)view.OffsetX;
         var y = (int)view.OffsetY;
         var width = (int)MathF.Ceiling(view.ViewWidth);
         var height = (int)MathF.Ceiling(view.ViewHeight);
+        var barred = x > 0 || y > 0 || width < view.WindowWidth || height < view.WindowHeight;
+        // Filling the whole window twice is a large part of a frame's cost where the drawing is done in software.
+        ClearBackground(barred ? LetterboxColor : background);
         BeginScissorMode(x, y, width, height);
-        // The camera colour fills the view at full strength whatever its alpha says: nothing lies behind it.
-        DrawRectangle(x, y, width, height, ToWindow(list.ClearColor.WithAlpha(1f), premultiplied: false));
+        if (barred) DrawRectangle(x, y, width, height, background);
 
         blend = BlendMode.Alpha;
         BeginBlendMode(blend);
@@ -60,6 +65,7 @@ internal sealed class DrawListPainter : IDisposable
         }
         EndBlendMode();
         EndScissorMode();
+        return !textures.MissedAny;
     }
 
     private void DrawPicture(in DrawCommand command, ScreenView view)

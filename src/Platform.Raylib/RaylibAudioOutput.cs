@@ -38,7 +38,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         AlsaMessages.Silence();
         try
         {
-            InitAudioDevice();
+            WindowLibraryMessages.Hushed(InitAudioDevice);
             ready = IsAudioDeviceReady();
         }
         catch (DllNotFoundException)

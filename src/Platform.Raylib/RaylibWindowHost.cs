@@ -1,14 +1,15 @@
-using System.Diagnostics;
 using BrainGames.Platform.Hosting;
-using BrainGames.Platform.Input;
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Services;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
 namespace BrainGames.Platform.Raylib;
 
 /// <summary>
-/// Runs the frame loop in a desktop window: opens it, feeds each frame the real time passed
-/// and the input read, paints the draw list, and closes everything again when the window is
+/// Runs the frame loop in a desktop window: builds the first scene and starts painting its
+/// pictures before the window opens, feeds each frame the real time passed and the input read,
+/// draws the frame when something on it changed, and closes everything again when the window is
 /// closed, the game quits or the time limit is up. Escape belongs to the game (it is the back
 /// key); F11 switches between a window and the whole screen.
 /// </summary>
@@ -16,6 +17,8 @@ public static class RaylibWindowHost
 {
     // A frame longer than this (a stall, a dragged window) counts as this long, so nothing leaps.
     private const float LongestFrame = 0.1f;
+    // Sending pictures painted ahead to the graphics card may take this much of a frame.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
@@ -25,38 +28,62 @@ public static class RaylibWindowHost
     {
         var services = loop.Services;
         var problems = services.Problems;
-        if (!DisplayProbe.CanOpenWindow(out var why))
+        // Kept open until the window is closed: see DisplayConnection.
+        using var display = DisplayConnection.Open(out var why);
+        if (display is null)
         {
             problems.Report($"could not open a window: {why}");
             return 1;
         }
+
+        // The first scene is built and its pictures painted on workers while the window opens,
+        // which takes as long as all of that together.
+        var fontAhead = WindowFont.RasteriseAhead();
+        var workshop = new PictureWorkshop(problems);
+        var sceneSprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        var launched = Task.Run(() =>
+        {
+            // Opened before the scene's start steps can ask for their first sound.
+            audio.Open();
+            services.Screen.FitWindow(options.Width, options.Height);
+            var loaded = loop.Launch(launchScene);
+            AskForScenePictures(loop, workshop, sceneSprites);
+            return loaded;
+        });
+
         try
         {
-            // Raylib's own chatter would mix with the trace lines scripts read; problems are reported by us.
-            SetTraceLogLevel(TraceLogLevel.None);
-            SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            WindowLibraryMessages.PassTo(problems);
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+            // Every picture is smoothed by its painter already; multisampling made each frame several times dearer.
+            if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
+            SetConfigFlags(flags);
             InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
         }
         catch (DllNotFoundException e)
         {
+            launched.Wait();
             problems.Report($"could not load the window library: {e.Message}");
             return 1;
         }
         if (!IsWindowReady())
         {
+            launched.Wait();
             problems.Report("could not open a window: the graphics driver refused it");
             return 1;
         }
 
+        using var presses = PointerPresses.Listen(display);
         try
         {
-            SetTargetFPS(60);
+            // The frames are paced here, so that a frame with nothing to draw can be skipped.
+            SetTargetFPS(0);
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(320, 180);
             if (options.Fullscreen) ToggleBorderlessWindowed();
-            audio.Open();
-            using var painter = new DrawListPainter(problems);
-            return RunFrames(loop, launchScene, options, painter);
+            using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.Load(fontAhead, problems));
+            if (!launched.GetAwaiter().GetResult()) return 2;
+            return RunFrames(loop, options, painter, new WindowInput(presses), sceneSprites);
         }
         finally
         {
@@ -65,48 +92,82 @@ public static class RaylibWindowHost
         }
     }
 
-    private static int RunFrames(FrameLoop loop, string launchScene, WindowOptions options, DrawListPainter painter)
+    private static int RunFrames(FrameLoop loop, WindowOptions options, DrawListPainter painter, WindowInput input, HashSet<Sprite> sceneSprites)
     {
         var services = loop.Services;
         var screen = services.Screen;
+        var runtime = loop.Runtime;
+        var pacer = new FramePacer();
+        var redraw = new RedrawCheck();
+        var loadsSeen = runtime.LoadCount;
+        var shownScene = "";
         screen.FitWindow(GetRenderWidth(), GetRenderHeight());
-        if (!loop.Launch(launchScene)) return 2;
+        pacer.BeginFrame();
 
-        var sinceLaunch = Stopwatch.StartNew();
         while (!WindowShouldClose() && !loop.QuitRequested)
         {
-            if (options.QuitAfterSeconds is { } limit && sinceLaunch.Elapsed.TotalSeconds >= limit)
+            if (options.QuitAfterSeconds is { } limit && pacer.SecondsSinceStart >= limit)
             {
                 services.OperatingSystem.Quit();
                 break;
             }
 
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            var dt = Math.Clamp(pacer.BeginFrame(), 0f, LongestFrame);
+            var snapshot = input.Read(screen);
+            if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
-            var input = WindowInput.Read(screen);
-            var dt = Math.Clamp(GetFrameTime(), 0f, LongestFrame);
             // The last line of defence: whatever slipped past the runtime's own guards is told in
             // one line and the window keeps running, instead of the game vanishing with a stack trace.
             try
             {
-                loop.RunFrame(dt, input);
+                loop.RunFrame(dt, snapshot);
             }
             catch (Exception e)
             {
                 services.Problems.Report($"a frame failed and was skipped: {e.GetType().Name}: {e.Message}");
             }
+            if (runtime.LoadCount != loadsSeen)
+            {
+                loadsSeen = runtime.LoadCount;
+                AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
+            }
 
-            BeginDrawing();
-            try
+            if (redraw.NeedsDrawing(loop.DrawList, screen))
             {
-                painter.Paint(loop.DrawList, screen);
+                BeginDrawing();
+                var complete = false;
+                try
+                {
+                    complete = painter.Paint(loop.DrawList, screen);
+                }
+                catch (Exception e)
+                {
+                    services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
+                }
+                EndDrawing();
+                redraw.Drawn(loop.DrawList, screen, complete);
+                if (complete && shownScene != runtime.CurrentScene)
+                {
+                    shownScene = runtime.CurrentScene;
+                    services.Trace.Shown(shownScene);
+                }
             }
-            catch (Exception e)
+            else
             {
-                services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
+                redraw.Skipped();
+                PollInputEvents();
             }
-            EndDrawing();
+            painter.Textures.UploadAhead(UploadBudget);
+            pacer.WaitForNextFrame();
         }
         return 0;
+    }
+
+    /// <summary>Starts painting every picture the scene holds, shown yet or not, so none is painted when it is first drawn.</summary>
+    private static void AskForScenePictures(FrameLoop loop, PictureWorkshop workshop, HashSet<Sprite> found)
+    {
+        found.Clear();
+        SceneSprites.Collect(loop.Runtime, found);
+        foreach (var sprite in found) workshop.Ask(sprite.Source);
     }
 }

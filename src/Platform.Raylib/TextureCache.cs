@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Services;
 using Raylib_cs;
@@ -6,43 +7,67 @@ using static Raylib_cs.Raylib;
 namespace BrainGames.Platform.Raylib;
 
 /// <summary>
-/// Each picture goes to the graphics card once, the first time it is drawn, and stays there
-/// until the window closes. Pictures are uploaded with their colours already multiplied by
-/// alpha, so smoothing and mipmaps never pull the black of transparent pixels into an edge;
-/// the painter blends them to match.
+/// Each picture goes to the graphics card once and stays there until the window closes. The
+/// painting happens on workers (<see cref="PictureWorkshop"/>); a picture that is not painted yet
+/// is left out of the frame rather than holding the frame up, and the frame is marked incomplete.
+/// The painters' pixels already have their colours multiplied by alpha, as the blend the painter
+/// draws with expects, so they go to the card as they are. Pictures are painted at the size they
+/// are shown, so plain smoothing is enough and no smaller copies are made.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     private readonly ProblemReporter problems;
 
-    public TextureCache(ProblemReporter problems) => this.problems = problems;
+    public TextureCache(PictureWorkshop workshop, ProblemReporter problems)
+    {
+        Workshop = workshop;
+        this.problems = problems;
+    }
 
-    /// <summary>The texture of a picture, or one with id 0 when it could not be made (skip drawing it).</summary>
+    public PictureWorkshop Workshop { get; }
+
+    /// <summary>Whether a picture asked for since the last call was still being painted.</summary>
+    public bool MissedAny { get; private set; }
+
+    public void BeginFrame() => MissedAny = false;
+
+    /// <summary>The texture of a picture, or one with id 0 while it is painted or when it cannot be made (skip drawing it).</summary>
     public Texture2D Get(Sprite sprite)
     {
         if (textures.TryGetValue(sprite, out var texture)) return texture;
-        texture = Upload(sprite);
+        if (!Workshop.TryTake(sprite, out var pixels))
+        {
+            MissedAny = true;
+            return default;
+        }
+        return Keep(sprite, pixels);
+    }
+
+    /// <summary>Sends pictures painted ahead to the card until the time is used up.</summary>
+    public void UploadAhead(TimeSpan budget)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < budget && Workshop.TryTakeFinished(out var sprite))
+        {
+            if (textures.ContainsKey(sprite)) continue;
+            Workshop.TryTake(sprite, out var pixels);
+            Keep(sprite, pixels);
+        }
+    }
+
+    private Texture2D Keep(Sprite sprite, byte[]? pixels)
+    {
+        var texture = pixels is null ? default : Upload(sprite, pixels);
         textures.Add(sprite, texture);
+        Workshop.Done(sprite);
         return texture;
     }
 
-    private unsafe Texture2D Upload(Sprite sprite)
+    private unsafe Texture2D Upload(Sprite sprite, byte[] pixels)
     {
-        byte[] straight;
-        try
-        {
-            straight = sprite.Pixels;
-        }
-        catch (InvalidOperationException e)
-        {
-            problems.Report($"picture {sprite.Name} could not be painted: {e.Message}");
-            return default;
-        }
-
-        var premultiplied = Premultiply(straight);
         Texture2D texture;
-        fixed (byte* data = premultiplied)
+        fixed (byte* data = pixels)
         {
             var image = new Image
             {
@@ -60,26 +85,9 @@ internal sealed class TextureCache : IDisposable
             problems.Report($"picture {sprite.Name} could not be sent to the graphics card");
             return default;
         }
-
-        // Pictures are painted large and mostly shown smaller; mipmaps keep them smooth instead of grainy.
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
-    }
-
-    private static byte[] Premultiply(byte[] rgba)
-    {
-        var result = new byte[rgba.Length];
-        for (var i = 0; i < rgba.Length; i += 4)
-        {
-            var a = rgba[i + 3];
-            result[i] = (byte)((rgba[i] * a + 127) / 255);
-            result[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
-            result[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
-            result[i + 3] = a;
-        }
-        return result;
     }
 
     public void Dispose()

@@ -5,14 +5,15 @@ using static Raylib_cs.Raylib;
 namespace BrainGames.Platform.Raylib;
 
 /// <summary>
-/// The one typeface all labels use: a bold sans-serif found through the desktop's font
-/// configuration, rasterised once at a large size and scaled down when drawn. Without one,
+/// The one typeface all labels use: the bold sans-serif the pictures use too, found through the
+/// desktop's font configuration and rasterised once, on a worker while the window opens, at about
+/// the largest size labels are shown and scaled down with plain smoothing when drawn. Without one,
 /// Raylib's small built-in font keeps the labels readable, if plainer.
 /// </summary>
-internal sealed class WindowFont : IDisposable
+internal sealed unsafe class WindowFont : IDisposable
 {
-    private const int RasterSize = 96;
-    private const string Wanted = "DejaVu Sans:bold";
+    private const int RasterSize = 64;
+    private const int GlyphPadding = 4;
 
     private readonly bool owned;
 
@@ -28,29 +29,65 @@ internal sealed class WindowFont : IDisposable
     /// <summary>Extra space between letters, as a fraction of the text height.</summary>
     public float SpacingPerPixel { get; }
 
-    public static WindowFont Load(ProblemReporter problems)
+    /// <summary>Finds and rasterises the face on a worker; needs no window.</summary>
+    public static Task<Rasterised> RasteriseAhead() => Task.Run(Rasterise);
+
+    /// <summary>Puts the rasterised face on the graphics card, or falls back to the built-in font; needs the window open.</summary>
+    public static WindowFont Load(Task<Rasterised> ahead, ProblemReporter problems)
     {
-        var file = FontconfigLookup.FindFontFile(Wanted, out var why);
-        if (file is not null)
+        var face = ahead.GetAwaiter().GetResult();
+        if (face.Glyphs is not null)
         {
-            var codepoints = Codepoints();
-            var font = LoadFontEx(file, RasterSize, codepoints, codepoints.Length);
-            if (IsFontValid(font) && font.Texture.Id != GetFontDefault().Texture.Id)
+            var texture = LoadTextureFromImage(face.Atlas);
+            UnloadImage(face.Atlas);
+            if (texture.Id != 0)
             {
-                // Labels are mostly drawn well below the raster size, so smooth between mip levels too.
-                var texture = font.Texture;
-                GenTextureMipmaps(ref texture);
-                font.Texture = texture;
-                SetTextureFilter(font.Texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+                SetTextureFilter(texture, TextureFilter.Bilinear);
+                var font = new Font
+                {
+                    BaseSize = RasterSize,
+                    GlyphCount = face.GlyphCount,
+                    GlyphPadding = GlyphPadding,
+                    Texture = texture,
+                    Recs = face.Recs,
+                    Glyphs = face.Glyphs,
+                };
                 return new WindowFont(font, owned: true, spacingPerPixel: 0f);
             }
-            why = $"{file} could not be read as a font";
+            UnloadFontData(face.Glyphs, face.GlyphCount);
+            MemFree(face.Recs);
+            face = face with { Why = "its letters could not be sent to the graphics card" };
         }
 
-        problems.Report($"no TrueType font found ({why}); labels use the plain built-in font");
+        problems.Report($"no TrueType font found ({face.Why}); labels use the plain built-in font");
         var fallback = GetFontDefault();
         SetTextureFilter(fallback.Texture, TextureFilter.Bilinear);
         return new WindowFont(fallback, owned: false, spacingPerPixel: 0.1f);
+    }
+
+    private static Rasterised Rasterise()
+    {
+        var file = FontconfigLookup.FindBoldSans(out var why);
+        if (file is null) return new Rasterised(why);
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new Rasterised($"{file} could not be read: {e.Message}");
+        }
+
+        var codepoints = Codepoints();
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* wanted = codepoints)
+            glyphs = LoadFontData(bytes, data.Length, RasterSize, wanted, codepoints.Length, FontType.Default);
+        if (glyphs is null) return new Rasterised($"{file} could not be read as a font");
+        Rectangle* recs;
+        var atlas = GenImageFontAtlas(glyphs, &recs, codepoints.Length, RasterSize, GlyphPadding, 0);
+        return new Rasterised("", glyphs, recs, codepoints.Length, atlas);
     }
 
     /// <summary>Printable ASCII, Latin-1 and the few typographic marks children's texts tend to use.</summary>
@@ -66,5 +103,15 @@ internal sealed class WindowFont : IDisposable
     public void Dispose()
     {
         if (owned) UnloadFont(Font);
+    }
+
+    /// <summary>A face's letters in memory, not yet on the graphics card; no glyphs, and why, when there is none.</summary>
+    internal readonly struct Rasterised(string why, GlyphInfo* glyphs = null, Rectangle* recs = null, int glyphCount = 0, Image atlas = default)
+    {
+        public string Why { get; init; } = why;
+        public GlyphInfo* Glyphs { get; } = glyphs;
+        public Rectangle* Recs { get; } = recs;
+        public int GlyphCount { get; } = glyphCount;
+        public Image Atlas { get; } = atlas;
     }
 }

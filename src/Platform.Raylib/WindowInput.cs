@@ -6,25 +6,86 @@ using static Raylib_cs.Raylib;
 
 namespace BrainGames.Platform.Raylib;
 
-/// <summary>Reads the mouse, touch and the game's keys once a frame into the snapshot the frame loop takes.</summary>
-internal static class WindowInput
+/// <summary>
+/// Reads the mouse, touch and the game's keys once a frame into the snapshot the frame loop takes.
+/// Every press counts, however short: keys come from the window library's queue of presses, and
+/// a pointer press that was let go again before the frame could see it (the library keeps only
+/// whether the button is down) is made up from the display's own count of presses, held for one
+/// frame and let go in the next, a frame late.
+/// </summary>
+internal sealed class WindowInput
 {
-    public static InputSnapshot Read(ScreenView view)
+    // A press seen on one side and not the other for longer than this is not the same press.
+    private const int FramesToMatch = 10;
+
+    private readonly PointerPresses? presses;
+    private long pressesCounted;
+    private int unseenPresses;
+    private int seenPresses;
+    private int framesSinceSeen;
+    private bool letGoNext;
+
+    public WindowInput(PointerPresses? presses) => this.presses = presses;
+
+    /// <summary>Whether F11 was pressed in this frame's input.</summary>
+    public bool FullscreenAsked { get; private set; }
+
+    public InputSnapshot Read(ScreenView view)
     {
         var snapshot = new InputSnapshot();
         var touching = GetTouchPointCount() > 0;
         var window = touching ? GetTouchPosition(0) : GetMousePosition();
         snapshot.PointerPosition = view.WindowToScreen(window * RenderScale());
-        // The button is seen once a frame: a press and release between two frames is lost, so
-        // scripted clicks hold the button across a frame.
         snapshot.PointerHeld = touching || IsMouseButtonDown(MouseButton.Left);
-
-        if (IsKeyPressed(KeyboardKey.Escape)) snapshot.SetKeyDown(Key.Escape);
-        if (IsKeyPressed(KeyboardKey.Enter) || IsKeyPressed(KeyboardKey.KpEnter)) snapshot.SetKeyDown(Key.Enter);
-        if (IsKeyPressed(KeyboardKey.Space)) snapshot.SetKeyDown(Key.Space);
-        if (IsKeyPressed(KeyboardKey.Backspace)) snapshot.SetKeyDown(Key.Backspace);
-        if (IsKeyPressed(KeyboardKey.F11)) snapshot.SetKeyDown(Key.F11);
+        snapshot.PointerHeld = CountQuickPresses(snapshot.PointerHeld, IsMouseButtonPressed(MouseButton.Left));
+        ReadKeys(ref snapshot);
         return snapshot;
+    }
+
+    private bool CountQuickPresses(bool held, bool pressSeen)
+    {
+        if (presses is null) return held;
+        // The display's presses are matched a frame after they were read, once the window
+        // library has had its own look at the events that brought them.
+        var heard = (int)(presses.Count - pressesCounted);
+        pressesCounted = presses.Count;
+        presses.Read(counting: IsCursorOnScreen());
+
+        if (pressSeen) seenPresses++;
+        var matched = Math.Min(heard, seenPresses);
+        seenPresses -= matched;
+        unseenPresses += heard - matched;
+        if (seenPresses > 0 && ++framesSinceSeen > FramesToMatch) seenPresses = 0;
+        if (seenPresses == 0) framesSinceSeen = 0;
+
+        if (letGoNext)
+        {
+            letGoNext = false;
+            return held;
+        }
+        if (held || unseenPresses == 0) return held;
+        unseenPresses--;
+        letGoNext = true;
+        return true;
+    }
+
+    private void ReadKeys(ref InputSnapshot snapshot)
+    {
+        FullscreenAsked = false;
+        for (var key = (KeyboardKey)GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)GetKeyPressed())
+        {
+            switch (key)
+            {
+                case KeyboardKey.Escape: snapshot.SetKeyDown(Key.Escape); break;
+                case KeyboardKey.Enter or KeyboardKey.KpEnter: snapshot.SetKeyDown(Key.Enter); break;
+                case KeyboardKey.Space: snapshot.SetKeyDown(Key.Space); break;
+                case KeyboardKey.Backspace: snapshot.SetKeyDown(Key.Backspace); break;
+                case KeyboardKey.F11:
+                    snapshot.SetKeyDown(Key.F11);
+                    FullscreenAsked = true;
+                    break;
+            }
+        }
     }
 
     /// <summary>Where the desktop scales windows, pointer positions come in window points, not the pixels the view is laid out in.</summary>

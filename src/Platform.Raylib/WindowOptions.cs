@@ -7,6 +7,8 @@ public sealed record WindowOptions
     public int Height { get; init; } = 720;
     public bool Fullscreen { get; init; }
     public string Title { get; init; } = "Brain Games";
+    /// <summary>Smooths the edges of shapes on the graphics card as well; the pictures need none, and it costs several times the drawing.</summary>
+    public bool Multisampling { get; init; }
     /// <summary>Seconds of wall-clock time after launch when the game quits as if asked to; none keeps it open.</summary>
     public double? QuitAfterSeconds { get; init; }
 }

@@ -4,6 +4,7 @@ using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Shell;
 
 namespace BrainGames.Tests;
@@ -31,7 +32,8 @@ internal static class GameTestHost
         AdvertSettings? adverts = null,
         bool withGameStandIns = false,
         int seed = 1,
-        Platform.Services.IRandomSource? random = null)
+        IRandomSource? random = null,
+        float timeScale = 1f)
     {
         ResetProcessValues();
         var catalogue = GameCatalogue.Create(Adverts);
@@ -44,6 +46,7 @@ internal static class GameTestHost
             Adverts = adverts ?? new AdvertSettings(),
             Seed = seed,
             Random = random,
+            TimeScale = timeScale,
         }));
     }
 

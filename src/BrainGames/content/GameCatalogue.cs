@@ -1,6 +1,7 @@
 using BrainGames.Ads;
 using BrainGames.Games.DragAndDrop;
 using BrainGames.Platform.Scenes;
+using BrainGames.Settings;
 using BrainGames.Shell;
 
 namespace BrainGames.Content;
@@ -10,8 +11,10 @@ public static class GameCatalogue
 {
     public const string LaunchScene = SceneNames.Splash;
 
-    public static SceneCatalogue Create(AdvertisingSettings adverts)
+    /// <summary>The catalogue; without link settings the settings page uses the links the game ships with.</summary>
+    public static SceneCatalogue Create(AdvertisingSettings adverts, LinkSettings? links = null)
     {
+        var pageLinks = links ?? LinkSettings.BuiltIn;
         var catalogue = new SceneCatalogue();
         catalogue.Add(SceneNames.Splash, SplashSceneBuilder.Build);
         catalogue.Add(SceneNames.StartScene, runtime => StartSceneBuilder.Build(runtime, adverts));
@@ -23,6 +26,7 @@ public static class GameCatalogue
             var number = level;
             catalogue.Add(DragDropLevel.SceneOf(number), runtime => DragDropLevelBuilder.Build(runtime, number));
         }
+        catalogue.Add(SceneNames.Settings, runtime => SettingsSceneBuilder.Build(runtime, pageLinks));
         foreach (var board in MemoryBoardBuilder.Boards)
             catalogue.Add(board.Scene, runtime => MemoryBoardBuilder.Build(runtime, board));
         for (var level = 1; level <= DifferenceLevelBuilder.Controllers.Length; level++)

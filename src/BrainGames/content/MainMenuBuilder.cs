@@ -40,6 +40,6 @@ public static class MainMenuBuilder
 
         animations.AddClip(PanelClips.PopInTurn(MenuScript.StartGameClip, families), asDefault: true);
         animations.PlayDefaultOnStart = true;
-        SettingsPanelParts.Add(parts, animations, clickSound);
+        SettingsPanelParts.Add(parts, animations, clickSound, loader);
     }
 }

@@ -68,9 +68,12 @@ public sealed class SceneParts
         return image;
     }
 
-    public Button Button(SceneObject parent, string name, Sprite sprite, float x, float y, float size, Action? onClick = null)
+    public Button Button(SceneObject parent, string name, Sprite sprite, float x, float y, float size, Action? onClick = null) =>
+        Button(parent, name, sprite, x, y, size, size, onClick);
+
+    public Button Button(SceneObject parent, string name, Sprite sprite, float x, float y, float width, float height, Action? onClick = null)
     {
-        var image = Picture(parent, name, sprite, x, y, size, size);
+        var image = Picture(parent, name, sprite, x, y, width, height);
         image.RaycastTarget = true;
         var button = image.Owner.AddComponent<Button>();
         if (onClick is not null) button.AddListener(onClick);

@@ -1,34 +1,100 @@
+using System.Globalization;
 using System.Numerics;
 using BrainGames.Content.Art;
+using BrainGames.Content.Sound;
 using BrainGames.Platform.Animation;
+using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.UI;
+using BrainGames.Settings;
 using BrainGames.Shell;
 
 namespace BrainGames.Content;
 
 /// <summary>
-/// The grown-ups' panel that the settings button slides up, with its close button. The
-/// question that guards the settings will sit on it.
+/// The grown-ups' panel that the settings button slides up: an addition question, ten answer
+/// tiles and a close button. Its dark shade fades while only the card slides.
 /// </summary>
 public static class SettingsPanelParts
 {
     public const string PanelName = "SettingsPanel";
-    public const string CloseClip = "SettingsPageCloseAnim";
-    private static readonly Vector2 Place = Vector2.Zero;
+    public const string QuestionName = "Question";
+    public const string CloseClip = ChildLockScript.CloseClip;
+    public const float ShadeAlpha = 0.45f;
+
+    private const float TileSize = 170f;
+    private const float TileStep = TileSize + 40f;
+    private static readonly Vector2 CardSize = new(1300, 820);
 
     /// <summary>Adds the panel under its own canvas and its two clips to <paramref name="animations"/>.</summary>
-    public static SceneObject Add(SceneParts parts, AnimationPlayer animations, SceneObject clickSound)
+    public static ChildLockScript Add(SceneParts parts, AnimationPlayer animations, SceneObject clickSound, LevelLoader loader)
     {
-        var root = parts.Dialog(PanelName, 100, new Vector2(1200, 760), GameArt.LockIcon, 90, "For grown-ups", -160);
+        var canvas = parts.Canvas($"{PanelName}Canvas", 100);
+        var gate = canvas.AddComponent<ChildLockScript>();
+        var root = parts.Group(canvas, PanelName);
+        var shade = parts.Shade(root, $"{PanelName}Shade", Color.FromBytes(35, 45, 90).WithAlpha(ShadeAlpha));
+        var body = parts.Group(root, $"{PanelName}Body");
+        parts.Picture(body, $"{PanelName}Card", GameArt.Card((int)CardSize.X, (int)CardSize.Y), 0, 0, CardSize.X, CardSize.Y);
+        parts.Picture(body, $"{PanelName}Lock", GameArt.LockIcon, -330, 320, 120, 120);
+        parts.Label(body, $"{PanelName}Title", "For grown-ups", 40, 320, 600, 56);
 
-        var close = parts.Button(root, "Close", GameArt.CloseButton, 520, 300, 180);
-        var clicker = close.Owner.AddComponent<MainPageStaticButtonClickScript>();
-        clicker.clickSound = clickSound;
-        close.AddListener(clicker.ClickSoundCheck);
-        close.AddListener(() => animations.Play(CloseClip));
+        var question = parts.Label(body, QuestionName, "", 0, 175, 900, 96);
+        var shake = question.Owner.AddComponent<AnimationPlayer>();
+        shake.AddClip(Shake(ChildLockScript.WrongAnswerClip, question.Owner));
 
-        animations.AddClip(PanelClips.SlideIn(StartGameScript.SettingsPageClip, root, Place));
-        animations.AddClip(PanelClips.SlideOut(CloseClip, root, Place));
-        return root;
+        for (var n = 0; n <= 9; n++)
+        {
+            var number = n;
+            var x = (n % 5 - 2) * TileStep;
+            var y = n < 5 ? -20f : -20f - TileStep;
+            var tile = parts.Button(body, $"Answer{n}", GameArt.AnswerTile(n), x, y, TileSize, () => gate.buttonNumbersClick(number));
+            parts.Label(tile.Owner, $"Answer{n}Digit", n.ToString(CultureInfo.InvariantCulture), 0, 0, TileSize, 110);
+        }
+        parts.Button(body, "Close", GameArt.CloseButton, 560, 320, 160, gate.CloseChildLockPanel);
+        root.SetActive(false);
+
+        gate.question = question.Owner;
+        gate.wrongAnswerAnim = question.Owner;
+        gate.menuGameAnim = animations.Owner;
+        gate.levelLoader = loader;
+        gate.clickSound = clickSound;
+        gate.wrongSound = parts.Sound("WrongSound", GameSounds.Wrong);
+
+        animations.AddClip(Open(StartGameScript.SettingsPageClip, root, shade, body));
+        animations.AddClip(Close(CloseClip, root, shade, body));
+        return gate;
+    }
+
+    /// <summary>Shows the panel: the shade fades in where it is, the card slides up from below.</summary>
+    public static AnimationClip Open(string name, SceneObject root, Image shade, SceneObject body) =>
+        new(name, PanelClips.SlideSeconds, t =>
+        {
+            if (t <= 0f) root.SetActive(true);
+            shade.Color = shade.Color.WithAlpha(ShadeAlpha * Ease.Progress(t, 0f, PanelClips.PopSeconds));
+            var f = Ease.OutBack(Ease.Progress(t, 0f, PanelClips.SlideSeconds));
+            body.LocalPosition = new Vector3(0, Ease.Lerp(-1200f, 0f, f), 0);
+        });
+
+    /// <summary>Slides the card down and fades the shade away, then hides the panel.</summary>
+    public static AnimationClip Close(string name, SceneObject root, Image shade, SceneObject body) =>
+        new(name, PanelClips.SlideSeconds * 0.8f, t =>
+        {
+            var f = Ease.Progress(t, 0f, PanelClips.SlideSeconds * 0.8f);
+            shade.Color = shade.Color.WithAlpha(ShadeAlpha * (1f - f));
+            body.LocalPosition = new Vector3(0, Ease.Lerp(0f, -1200f, Ease.InCubic(f)), 0);
+            if (f >= 1f) root.SetActive(false);
+        });
+
+    /// <summary>A gentle side-to-side wobble that settles back in place.</summary>
+    private static AnimationClip Shake(string name, SceneObject target)
+    {
+        const float seconds = 0.45f;
+        var home = target.LocalPosition;
+        return new AnimationClip(name, seconds, t =>
+        {
+            var f = Ease.Progress(t, 0f, seconds);
+            var offset = MathF.Sin(f * MathF.PI * 6f) * 30f * (1f - f);
+            target.LocalPosition = home + new Vector3(offset, 0, 0);
+        });
     }
 }

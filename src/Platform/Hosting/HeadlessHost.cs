@@ -31,6 +31,7 @@ public sealed class HeadlessHost
         TextWriter? traceWriter = !this.options.RecordTrace ? null : this.options.TraceEcho is { } echo ? new TeeWriter(traceLines, echo) : traceLines;
         var builder = new RuntimeBuilder(new ProblemReporter(problemLines), traceWriter, this.options.Adverts);
         var clock = builder.Clock;
+        clock.TimeScale = this.options.TimeScale;
         Audio = new RecordingAudioOutput(() => clock.RealTime);
         OperatingSystem = new RecordingOperatingSystem(builder.Trace);
         DebugLog = builder.DebugLog;

@@ -9,6 +9,8 @@ public sealed record HeadlessOptions
 {
     /// <summary>Real seconds per frame.</summary>
     public float FrameTime { get; init; } = 1f / 60f;
+    /// <summary>Game seconds per real second from the first frame on; 0 stops game time, real time goes on.</summary>
+    public float TimeScale { get; init; } = 1f;
     public int ScreenWidth { get; init; } = 1920;
     public int ScreenHeight { get; init; } = 1080;
     public IPreferencesStore? Preferences { get; init; }

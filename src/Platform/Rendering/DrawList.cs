@@ -139,7 +139,7 @@ public sealed class DrawList
         if (rect is not null && alpha > 0f)
         {
             var p = o.WorldPosition;
-            var pressScale = o.GetComponent<Button>()?.PressScale ?? 1f;
+            var pressScale = o.GetComponent<Button>()?.DrawnScale ?? 1f;
             var center = screen.WorldToScreen(new Vector2(p.X, p.Y), Vector2.Zero);
             var scale = o.WorldScale;
             var restSize = rect.Size * scale * screen.PixelsPerWorldUnit;

@@ -1,7 +1,8 @@
 namespace BrainGames.Platform.Rendering;
 
 /// <summary>
-/// A named picture of RGBA pixels (8 bits a channel, straight alpha, rows top to bottom).
+/// A named picture of RGBA pixels (8 bits a channel, colours already multiplied by alpha, rows top
+/// to bottom), the form painters produce and graphics cards blend without dark fringes.
 /// The pixels are painted on first use and kept, so a picture is made once however often it is drawn.
 /// A region is a pixel rectangle of another picture: it is drawn from its source's pixels and
 /// texture, so cutting a picture into pieces paints and uploads it only once.
@@ -80,6 +81,12 @@ public sealed class Sprite
             return pixels;
         }
     }
+
+    /// <summary>
+    /// Lets go of the painted pixels once a copy lives elsewhere (on the graphics card); asking
+    /// for them again paints them again.
+    /// </summary>
+    public void ForgetPixels() => pixels = null;
 
     private byte[] Cut(byte[] source, int sourceWidth)
     {

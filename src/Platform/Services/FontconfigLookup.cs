@@ -9,6 +9,20 @@ namespace BrainGames.Platform.Services;
 /// </summary>
 public static class FontconfigLookup
 {
+    // The painted pictures and the window's labels share one face, asked for once: starting
+    // fc-match costs about as much as opening the window.
+    private static readonly Lazy<(string? Path, string Why)> boldSans = new(() => (FindFontFile("sans:bold", out var why), why));
+
+    /// <summary>The bold sans-serif face every text of the game is set in, looked up on first use.</summary>
+    public static string? FindBoldSans(out string why)
+    {
+        (var path, why) = boldSans.Value;
+        return path;
+    }
+
+    /// <summary>Starts the lookup on a worker, so it is done by the time the first text needs it.</summary>
+    public static void LookUpBoldSansAhead() => Task.Run(() => boldSans.Value);
+
     /// <summary>The path of a TrueType or OpenType file, or null with <paramref name="why"/> saying what went wrong.</summary>
     public static string? FindFontFile(string pattern, out string why)
     {

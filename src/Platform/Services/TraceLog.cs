@@ -21,6 +21,8 @@ public sealed class TraceLog
     public void Log(string line) => Write("log: ", line);
     public void Advert(string step) => Write("advert: ", step);
     public void Quit() => Write("quit", "");
+    /// <summary>The first frame of a scene is on screen with every picture it draws.</summary>
+    public void Shown(string scene) => Write("shown: ", scene);
 
     /// <summary>A button's rectangle in window pixels, origin top-left.</summary>
     public void Button(string name, int x, int y, int width, int height) => Placed("button: ", name, x, y, width, height);

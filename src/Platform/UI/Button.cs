@@ -16,6 +16,13 @@ public sealed class Button : Component, IAnimated
     public bool IsPressed { get; internal set; }
     /// <summary>The visual scale of the press feedback, drawn on top of the object's own scale.</summary>
     public float PressScale { get; private set; } = 1f;
+    /// <summary>
+    /// A scale that draws the eye (a play button breathing), drawn with the press feedback; the
+    /// place where the button takes taps, and where scripts are told it is, stays put.
+    /// </summary>
+    public float AttentionScale { get; set; } = 1f;
+    /// <summary>The scale the button is drawn at on top of its object's own.</summary>
+    public float DrawnScale => PressScale * AttentionScale;
     public int ClickCount { get; private set; }
 
     public void AddListener(Action onClick) => listeners.Add(onClick);

@@ -56,19 +56,73 @@ public class CommandLineTests
     }
 
     [Theory]
-    [InlineData("/home/ann/.cfg", "/home/ann", "/home/ann/.cfg/brain-games/preferences.json")]
-    [InlineData("", "/home/ann", "/home/ann/.config/brain-games/preferences.json")]
-    [InlineData(null, "/home/ann", "/home/ann/.config/brain-games/preferences.json")]
-    [InlineData("relative/dir", "/home/ann", "/home/ann/.config/brain-games/preferences.json")]
-    public void Preferences_live_under_the_config_home_or_else_under_the_home_folder(string? configHome, string home, string expected)
+    [InlineData("/home/ann/.cfg", "/home/ann", "/home/bob", "/home/ann/.cfg/brain-games/preferences.json")]
+    [InlineData("", "/home/ann", "/home/bob", "/home/ann/.config/brain-games/preferences.json")]
+    [InlineData(null, "/home/ann", "/home/bob", "/home/ann/.config/brain-games/preferences.json")]
+    [InlineData("relative/dir", "/home/ann", "/home/bob", "/home/ann/.config/brain-games/preferences.json")]
+    [InlineData(null, "relative/home", "/home/bob", "/home/bob/.config/brain-games/preferences.json")]
+    [InlineData("relative/dir", "", "/home/bob", "/home/bob/.config/brain-games/preferences.json")]
+    [InlineData(null, null, "relative", null)]
+    [InlineData("relative/dir", "relative/home", null, null)]
+    public void Preferences_live_under_the_config_home_or_else_under_the_home_folder_and_never_under_a_relative_one(
+        string? configHome, string? home, string? accountHome, string? expected)
     {
         var path = PreferencesLocation.Default(name => name switch
         {
             "XDG_CONFIG_HOME" => configHome,
             "HOME" => home,
             _ => null,
-        });
+        }, () => accountHome);
 
         Assert.Equal(expected, path);
+    }
+
+    [Theory]
+    [InlineData("--prefs --trace", "--prefs needs a file name, but '--trace' follows it")]
+    [InlineData("--size --fullscreen", "--size needs WxH, but '--fullscreen' follows it")]
+    [InlineData("--seed --trace", "--seed needs a whole number, but '--trace' follows it")]
+    [InlineData("--quit-after --launch StartScene", "--quit-after needs a number of seconds, but '--launch' follows it")]
+    [InlineData("--launch --help", "--launch needs a scene name, but '--help' follows it")]
+    [InlineData("--seed 99999999999", "--seed needs a whole number from -2147483648 to 2147483647; '99999999999' is out of range")]
+    [InlineData("--seed -99999999999", "out of range")]
+    [InlineData("--seed 1.5", "--seed needs a whole number, not '1.5'")]
+    public void An_option_where_a_value_belongs_or_a_number_out_of_range_is_named_as_such(string line, string reason)
+    {
+        var options = Parse(line, out var error);
+
+        Assert.Null(options);
+        Assert.Contains(reason, error);
+    }
+
+    [Fact]
+    public void A_value_that_starts_with_one_dash_is_still_a_value()
+    {
+        var options = Parse("--seed -3 --prefs -odd-name.json", out var error);
+
+        Assert.Null(error);
+        Assert.Equal((-3, "-odd-name.json"), (options!.Seed, options.PreferencesPath));
+    }
+
+    [Theory]
+    [InlineData("\u001b[31mred\u001b[0m", "'\\x1B[31mred\\x1B[0m'")]
+    [InlineData("two\nlines\r", "'two\\nlines\\r'")]
+    [InlineData("bell\u0007 and \u202eright-to-left", "'bell\\x07 and \\u{202E}right-to-left'")]
+    [InlineData("Çocuk 日本 🐘", "'Çocuk 日本 🐘'")]
+    public void A_value_quoted_in_an_error_has_its_invisible_characters_written_out(string value, string shown)
+    {
+        CommandLineParser.Parse(["--launch", value], Scenes.Contains, out var error);
+
+        Assert.Equal($"there is no scene named {shown}", error);
+    }
+
+    [Fact]
+    public void A_long_value_quoted_in_an_error_is_cut_short_and_says_how_long_it_was()
+    {
+        CommandLineParser.Parse(["--prefs", "", "--launch", new string('x', 20_000)], Scenes.Contains, out var emptyError);
+        CommandLineParser.Parse(["--launch", new string('x', 20_000)], Scenes.Contains, out var error);
+
+        Assert.Equal("--prefs needs a file name, not ''", emptyError);
+        Assert.DoesNotContain(new string('x', 100), error);
+        Assert.EndsWith("...' (20,000 characters)", error);
     }
 }

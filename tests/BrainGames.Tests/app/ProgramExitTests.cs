@@ -33,6 +33,50 @@ public class ProgramExitTests
     }
 
     [Fact]
+    public void A_bad_value_full_of_escape_sequences_is_printed_harmless_and_short()
+    {
+        var (code, _, errors) = Run("--launch", "\u001b]0;title\u0007\u001b[2J\nsecond line" + new string('x', 20_000));
+
+        Assert.Equal(2, code);
+        var first = errors.Split('\n')[0];
+        Assert.StartsWith("brain-games: there is no scene named '\\x1B]0;title\\x07\\x1B[2J\\nsecond line", first);
+        Assert.DoesNotContain('\u001b', errors);
+        Assert.DoesNotContain('\u0007', errors);
+        Assert.DoesNotContain(new string('x', 100), errors);
+    }
+
+    [Theory]
+    [InlineData("pipe", "named pipe")]
+    [InlineData("/dev/zero", "device")]
+    [InlineData("folder", "directory")]
+    public void A_preferences_path_that_is_no_regular_file_gives_one_line_and_the_game_goes_on(string what, string words)
+    {
+        var folder = Directory.CreateTempSubdirectory("brain-games-exit-").FullName;
+        try
+        {
+            var path = what.StartsWith('/') ? what : Path.Combine(folder, what);
+            if (what == "folder") Directory.CreateDirectory(path);
+            if (what == "pipe")
+            {
+                using var mkfifo = Process.Start("mkfifo", [path]);
+                mkfifo.WaitForExit();
+            }
+
+            // Without a display the game stops at the window, which comes after the preferences are read.
+            var (code, _, errors) = Run("--prefs", path, "--quit-after", "1");
+
+            Assert.Equal(1, code);
+            var line = Assert.Single(errors.Split('\n'), l => l.Contains("preferences"));
+            Assert.Contains(words, line);
+            Assert.Contains("could not open a window", errors);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Help_prints_the_usage_and_exits_cleanly()
     {
         var (code, output, _) = Run("--help");

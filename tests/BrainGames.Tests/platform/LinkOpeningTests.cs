@@ -40,6 +40,9 @@ public class LinkPolicyTests
     }
 }
 
+// These change the process's search path, which the window tests need to start the game and
+// the display; sharing their collection keeps the two from running at once.
+[Collection("Window")]
 public sealed class DesktopOperatingSystemTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("brain-games-opener-").FullName;

@@ -41,9 +41,9 @@ public sealed class PreferencesFaultTests : IDisposable
 
     private static readonly Fault[] Faults =
     [
-        new("invalid UTF-8 in a value", t => t.Write("preferences.json", Bytes("{\"sound\": \"True\", \"music\": \"Tr\xff\xfeue\"}")),
+        new("invalid UTF-8 in a value", t => t.Write("preferences.json", Bytes("{\"sound\": \"True\", \"music\": \"Tr\u00ff\u00feue\"}")),
             "True", "", Saves: true, Lines: 1, ["preferences.json file", "preferences.json.original-* file"]),
-        new("invalid UTF-8 in a key", t => t.Write("preferences.json", Bytes("{\"sound\": \"True\", \"mu\xffsic\": \"True\"}")),
+        new("invalid UTF-8 in a key", t => t.Write("preferences.json", Bytes("{\"sound\": \"True\", \"mu\u00ffsic\": \"True\"}")),
             "True", "", Saves: true, Lines: 1, ["preferences.json file", "preferences.json.original-* file"]),
         new("an escaped half of a character", t => t.Write("preferences.json", Bytes("{\"sound\": \"True\", \"music\": \"\\uD800\"}")),
             "True", "", Saves: true, Lines: 1, ["preferences.json file", "preferences.json.original-* file"]),

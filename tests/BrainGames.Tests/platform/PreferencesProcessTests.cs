@@ -10,6 +10,9 @@ namespace BrainGames.Tests.PlatformRuntime;
 /// The preferences store in separate processes, as two copies of the game or a power cut would
 /// meet it: saves racing each other on one file, and a process killed in the middle of saving.
 /// </summary>
+// Many short processes at once would slow the window tests' game enough to miss their waits,
+// so these take turns with them.
+[Collection("Window")]
 public sealed class PreferencesProcessTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("brain-games-processes-").FullName;
@@ -44,28 +47,36 @@ public sealed class PreferencesProcessTests : IDisposable
     }
 
     [Fact]
-    public void A_process_killed_at_random_moments_while_saving_always_leaves_the_old_or_the_new_whole_file()
+    public async Task A_process_killed_at_random_moments_while_saving_always_leaves_the_old_or_the_new_whole_file()
     {
-        var random = new Random(20261223);
+        // A hundred kills in all, in four files side by side to keep the wait short.
+        await Task.WhenAll(Enumerable.Range(0, 4).Select(chain => Task.Run(() => KillWhileSaving(chain, kills: 25))));
+    }
+
+    private void KillWhileSaving(int chain, int kills)
+    {
+        var chainFolder = Directory.CreateDirectory(Path.Combine(folder, $"chain-{chain}")).FullName;
+        var path = Path.Combine(chainFolder, "preferences.json");
+        var random = new Random(20261223 + chain);
         var lastCount = 0;
-        for (var kill = 0; kill < 25; kill++)
+        for (var kill = 0; kill < kills; kill++)
         {
-            using var saver = Worker("save-forever", PreferencesPath);
+            using var saver = Worker("save-forever", path);
             Assert.Equal("ready", saver.StandardOutput.ReadLine());
             Thread.Sleep(random.Next(0, 30));
             saver.Kill();
             Assert.True(saver.WaitForExit(10_000));
 
-            var (writer, count) = WholeSave(File.ReadAllBytes(PreferencesPath));
+            var (writer, count) = WholeSave(File.ReadAllBytes(path));
             Assert.Equal("forever", writer);
             // Each run counts on from what the last one left, so nothing saved ever went missing.
-            Assert.True(count > lastCount, $"kill {kill}: count {count} after {lastCount}");
+            Assert.True(count > lastCount, $"chain {chain}, kill {kill}: count {count} after {lastCount}");
             lastCount = count;
             var problems = new StringWriter();
-            Assert.Equal(count, new FilePreferencesStore(PreferencesPath, new ProblemReporter(problems)).GetInt("count"));
+            Assert.Equal(count, new FilePreferencesStore(path, new ProblemReporter(problems)).GetInt("count"));
             Assert.Equal("", problems.ToString());
             // A save cut off by the kill can leave its own temporary file, and nothing else.
-            Assert.All(Directory.GetFiles(folder).Select(Path.GetFileName),
+            Assert.All(Directory.GetFiles(chainFolder).Select(Path.GetFileName),
                 name => Assert.True(name == "preferences.json" || AtomicFile.IsTemporaryName(name!, "preferences.json"), name));
         }
     }

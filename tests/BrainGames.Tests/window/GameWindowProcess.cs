@@ -78,19 +78,20 @@ public sealed partial class GameWindowProcess : IDisposable
         var mark = LineCount;
         Click(button);
         WaitForLine($"scene: {scene}", mark);
-        // Let the new scene's buttons come to rest and be reported.
-        Thread.Sleep(1200);
     }
 
+    /// <summary>
+    /// Clicks the named button of the scene on screen, once the game has said where it came to
+    /// rest. A fixed wait instead raced the game on a busy machine: a button of the scene before,
+    /// of the same name, was clicked where it used to be.
+    /// </summary>
     public void Click(string button)
     {
         var (x, y) = CentreOf("button", button);
         MoveTo(x, y);
         Thread.Sleep(50);
-        // Held across a frame or two: a press and release inside one frame is not seen.
-        Xdotool("mousedown", "1");
-        Thread.Sleep(120);
-        Xdotool("mouseup", "1");
+        // A click as quick as a tap: press and release reach the window together, inside one frame.
+        Xdotool("click", "1");
     }
 
     /// <summary>
@@ -120,15 +121,12 @@ public sealed partial class GameWindowProcess : IDisposable
         var mark = LineCount;
         PressKey(key);
         WaitForLine($"scene: {scene}", mark);
-        Thread.Sleep(1200);
     }
 
     public void PressKey(string key)
     {
         Xdotool("search", "--name", "^Brain Games$", "windowfocus", "--sync");
-        Xdotool("keydown", key);
-        Thread.Sleep(120);
-        Xdotool("keyup", key);
+        Xdotool("key", key);
     }
 
     public int WaitForExit(double timeoutSeconds)
@@ -154,18 +152,28 @@ public sealed partial class GameWindowProcess : IDisposable
     private void MoveTo(int x, int y) =>
         Xdotool("search", "--name", "^Brain Games$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
 
-    /// <summary>The middle of the latest place line of this kind ("button", "draggable", "target") and name.</summary>
-    private (int X, int Y) CentreOf(string kind, string name)
+    /// <summary>
+    /// The middle of the latest place line of this kind ("button", "draggable", "target") and
+    /// name in the scene on screen, waiting for the game to say where it came to rest.
+    /// </summary>
+    private (int X, int Y) CentreOf(string kind, string name, double timeoutSeconds = 30)
     {
         var pattern = PlaceLine();
-        foreach (var line in Lines.Reverse())
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < timeoutSeconds && !process.HasExited)
         {
-            var m = pattern.Match(line);
-            if (!m.Success || m.Groups[1].Value != kind || m.Groups[2].Value != name) continue;
-            int N(int g) => int.Parse(m.Groups[g].Value);
-            return (N(3) + N(5) / 2, N(4) + N(6) / 2);
+            var lines = Lines.ToArray();
+            var sceneStart = Array.FindLastIndex(lines, l => l.StartsWith("scene: ", StringComparison.Ordinal));
+            for (var i = lines.Length - 1; i > sceneStart; i--)
+            {
+                var m = pattern.Match(lines[i]);
+                if (!m.Success || m.Groups[1].Value != kind || m.Groups[2].Value != name) continue;
+                int N(int g) => int.Parse(m.Groups[g].Value);
+                return (N(3) + N(5) / 2, N(4) + N(6) / 2);
+            }
+            Thread.Sleep(50);
         }
-        throw new InvalidOperationException($"no {kind} line for \"{name}\"; the game wrote:\n{string.Join('\n', Lines)}");
+        throw new InvalidOperationException($"no {kind} line for \"{name}\" in this scene; the game wrote:\n{string.Join('\n', Lines)}");
     }
 
     private void Xdotool(params string[] args)

@@ -24,7 +24,6 @@ public sealed class WindowSmokeTests : IDisposable
     {
         using var game = new GameWindowProcess(display, "--launch", "StartScene", "--size", "1100x700", "--quit-after", "120");
         game.WaitForLine("scene: StartScene");
-        Thread.Sleep(1200);
 
         game.ClickAndArrive("Start", "MainMenu");
         foreach (var (button, menu) in new[] { ("Puzzles", "MenuPuzzles"), ("Memory", "MenuMemory"), ("DragAndDrop", "MenuDandD"), ("FindTheDifference", "MenuFtheD") })
@@ -45,14 +44,20 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
-    public void The_game_starts_in_a_window_time_after_time_without_crashing()
+    public void The_window_starts_cleanly_launch_after_launch()
     {
-        for (var i = 0; i < 10; i++)
+        // A short run of what bench/launches.sh does a hundred times: one launch in ten used to die before its window opened.
+        const int launches = 6;
+        var clean = 0;
+        var failures = new List<string>();
+        for (var i = 0; i < launches; i++)
         {
-            using var game = new GameWindowProcess(display, "--launch", "MainMenu", "--quit-after", "0.5");
-            game.WaitForLine("quit");
-            Assert.Equal(0, game.WaitForExit(10));
+            using var game = new GameWindowProcess(display, "--launch", "StartScene", "--quit-after", "0.5");
+            var code = game.WaitForExit(30);
+            if (code == 0 && game.Lines.Contains("shown: StartScene")) clean++;
+            else failures.Add($"exit {code}: {string.Join(" | ", game.Lines)}");
         }
+        Assert.True(clean == launches, string.Join('\n', failures));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Scenes;
 using SkiaSharp;
 
 namespace BrainGames.Content.Art;
@@ -13,11 +14,27 @@ public static class GameArt
 {
     private static readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private static readonly Lock gate = new();
+    // Wiring of the process, set once at start-up; a test that resets the game's state keeps it.
+    [NotGameState]
+    private static Action<string> problems = static _ => { };
+
+    /// <summary>Where painters tell of a problem they work around (a missing font); painting may run on any thread.</summary>
+    public static void ReportProblemsTo(Action<string> report) => problems = report;
+
+    internal static void ReportProblem(string line) => problems(line);
+
+    /// <summary>Every picture asked for so far, painted or not.</summary>
+    public static IReadOnlyList<Sprite> Known
+    {
+        get { lock (gate) return sprites.Values.ToArray(); }
+    }
 
     // Screens
 
     public static Sprite Title => Cached("title", 1200, 420, c => TitlePainter.Paint(c, 1200, 420));
     public static Sprite Mascot => Cached("mascot", 420, 420, c => MascotPainter.Paint(c, 420));
+    /// <summary>The mascot with its eyes shut, for the moment of a blink.</summary>
+    public static Sprite MascotBlinking => Cached("mascot blinking", 420, 420, c => MascotPainter.Paint(c, 420, blinking: true));
     /// <summary>The big "well done" star over its ribbon, shown when a game is won.</summary>
     public static Sprite WellDoneBadge => Cached("well done", 640, 640, c => CelebrationPainter.Badge(c, 640));
 
@@ -53,6 +70,26 @@ public static class GameArt
     public static Sprite NextButton => Cached("button next", 200, 200, c => ControlButtonPainter.Next(c, 200));
     public static Sprite ExitDoor => Cached("exit door", 300, 300, c => HintIconPainter.ExitDoor(c, 300));
     public static Sprite LockIcon => Cached("lock", 200, 200, c => HintIconPainter.Lock(c, 200));
+
+    // Grown-ups' pages
+
+    public static Sprite AnswerTile(int index) =>
+        Cached($"answer tile {index}", 200, 200, c => SettingsPainter.AnswerTile(c, 200, ArtPalette.Bright(index)));
+
+    public static Sprite Tab(SettingsIcon icon, bool selected) =>
+        Cached($"tab {icon} {(selected ? "selected" : "normal")}", 400, 190, c => SettingsPainter.Tab(c, 400, 190, icon, selected));
+
+    public static Sprite PageIcon(SettingsIcon icon) =>
+        Cached($"page icon {icon}", 220, 220, c => SettingsPainter.PageIcon(c, 220, icon));
+
+    public static Sprite SwitchTrackFill => Cached("switch track fill", 320, 160, c => SettingsPainter.TrackFill(c, 320, 160));
+    public static Sprite SwitchTrackEdge => Cached("switch track edge", 320, 160, c => SettingsPainter.TrackEdge(c, 320, 160));
+    public static Sprite SwitchHandle => Cached("switch handle", 150, 150, c => SettingsPainter.Handle(c, 150));
+    public static Sprite SpeakerIcon(bool on) => Cached($"speaker {(on ? "on" : "off")}", 160, 160, c => SettingsPainter.Speaker(c, 160, on));
+    public static Sprite NoteIcon(bool on) => Cached($"note {(on ? "on" : "off")}", 160, 160, c => SettingsPainter.Note(c, 160, on));
+    public static Sprite ToastBubble => Cached("toast bubble", 1200, 250, c => SettingsPainter.Bubble(c, 1200, 250));
+    public static Sprite WordButton => Cached("word button", 560, 170, c => SettingsPainter.WordTile(c, 560, 170, ArtPalette.SunnyYellow));
+    public static Sprite PageCard => Card(1720, 700);
 
     // Main menu
 

@@ -156,16 +156,26 @@ internal static class Painter
     /// Two big eyes with a white glint and a small smile, centred on <paramref name="centre"/>.
     /// <paramref name="size"/> is the width of the whole face.
     /// </summary>
-    public static void Face(SKCanvas canvas, SKPoint centre, float size, bool cheeks = true, FaceMouth mouth = FaceMouth.Smile)
+    public static void Face(SKCanvas canvas, SKPoint centre, float size, bool cheeks = true, FaceMouth mouth = FaceMouth.Smile, bool eyesClosed = false)
     {
         var eyeGap = size * 0.22f;
         var eyeRadiusX = size * 0.11f;
         var eyeRadiusY = size * 0.14f;
         var eyeY = centre.Y - size * 0.08f;
         using var eyePaint = Fill(ArtPalette.Navy);
+        using var lidPaint = Stroke(ArtPalette.Navy, Math.Max(2.5f, size * 0.05f));
         foreach (var side in new[] { -1f, 1f })
         {
             var eyeX = centre.X + side * eyeGap;
+            if (eyesClosed)
+            {
+                // A closed eye is a soft downward curve where the eye's lower half was: a happy blink.
+                using var lid = new SKPath();
+                lid.MoveTo(eyeX - eyeRadiusX, eyeY + eyeRadiusY * 0.2f);
+                lid.QuadTo(eyeX, eyeY + eyeRadiusY * 0.95f, eyeX + eyeRadiusX, eyeY + eyeRadiusY * 0.2f);
+                canvas.DrawPath(lid, lidPaint);
+                continue;
+            }
             canvas.DrawOval(new SKRect(eyeX - eyeRadiusX, eyeY - eyeRadiusY, eyeX + eyeRadiusX, eyeY + eyeRadiusY), eyePaint);
             Glint(canvas, eyeX + eyeRadiusX * 0.3f, eyeY - eyeRadiusY * 0.38f, eyeRadiusX * 0.42f);
             Glint(canvas, eyeX - eyeRadiusX * 0.35f, eyeY + eyeRadiusY * 0.35f, eyeRadiusX * 0.16f);

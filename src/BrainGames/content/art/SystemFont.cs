@@ -6,7 +6,7 @@ namespace BrainGames.Content.Art;
 /// <summary>
 /// The bold sans face the desktop already has, found through fontconfig. The bundled native Skia has no
 /// fontconfig of its own, so the file is asked for and loaded directly. Null when nothing usable is found;
-/// pictures then fall back to shapes.
+/// pictures then fall back to shapes, and why is told once as a problem.
 /// </summary>
 internal static class SystemFont
 {
@@ -18,16 +18,24 @@ internal static class SystemFont
     {
         try
         {
-            var path = FontconfigLookup.FindFontFile("sans:bold", out _);
-            if (path is null || !File.Exists(path))
-                return null;
+            var path = FontconfigLookup.FindBoldSans(out var why);
+            if (path is null)
+                return Missing(why);
             var typeface = SKTypeface.FromFile(path);
+            if (typeface is null)
+                return Missing($"{path} could not be read as a font");
             // A face without the letters we need would draw empty boxes; better to draw no letters at all.
-            return typeface is not null && typeface.ContainsGlyphs("BrainGames12345") ? typeface : null;
+            return typeface.ContainsGlyphs("BrainGames12345") ? typeface : Missing($"{path} lacks the letters the pictures need");
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            return null;
+            return Missing($"{e.GetType().Name}: {e.Message}");
         }
+    }
+
+    private static SKTypeface? Missing(string why)
+    {
+        GameArt.ReportProblem($"no font for the letters in the pictures ({why}); they are drawn without letters");
+        return null;
     }
 }

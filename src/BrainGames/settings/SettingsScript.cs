@@ -1,0 +1,73 @@
+using BrainGames.Platform.Animation;
+using BrainGames.Platform.Scenes;
+using BrainGames.Shell;
+
+namespace BrainGames.Settings;
+
+/// <summary>
+/// The settings page: switches between its tabs, opens the page's three links and returns to
+/// the start screen. Which tab shows is only which objects are active; the page keeps nothing.
+/// </summary>
+public sealed class SettingsScript : Component
+{
+    public SceneObject ppAktif = null!;
+    public SceneObject ppPasif = null!;
+    public SceneObject cuAktif = null!;
+    public SceneObject cuPasif = null!;
+    public SceneObject ruAktif = null!;
+    public SceneObject ruPasif = null!;
+    public SceneObject sAktif = null!;
+    public SceneObject sPasif = null!;
+    public SceneObject PanelForPP = null!;
+    public SceneObject PanelForCU = null!;
+    public SceneObject PanelForRU = null!;
+    public SceneObject PanelForS = null!;
+    public LevelLoader levelLoader = null!;
+    public SceneObject clickSound = null!;
+    public LinkSettings links = LinkSettings.BuiltIn;
+
+    public void ClickPrivacyPolicy() => ShowTab(privacy: true, contact: false, settings: false, PanelForPP);
+
+    public void ClickContactUs() => ShowTab(privacy: false, contact: true, settings: false, PanelForCU);
+
+    public void ClickSettings() => ShowTab(privacy: false, contact: false, settings: true, PanelForS);
+
+    public void GoToPrivacyPolicyWebSite() => Open(links.PrivacyPolicyUrl);
+
+    public void SendEmailUs() => Open("mailto:" + links.SupportEmail);
+
+    public void RateUs() => Open(links.StorePageUrl);
+
+    public void CloseSettingsPage()
+    {
+        SoundCheck();
+        levelLoader.SelectLevel(SceneNames.StartScene);
+    }
+
+    public void SoundCheck() => SoundRule.PlayWhenOn(this, PreferenceKeys.Sound, clickSound);
+
+    // The rating tab is never selected: its action opens the store page instead.
+    private void ShowTab(bool privacy, bool contact, bool settings, SceneObject shown)
+    {
+        SoundCheck();
+        ppAktif.SetActive(privacy);
+        ppPasif.SetActive(!privacy);
+        PanelForPP.SetActive(privacy);
+        cuAktif.SetActive(contact);
+        cuPasif.SetActive(!contact);
+        PanelForCU.SetActive(contact);
+        ruAktif.SetActive(false);
+        ruPasif.SetActive(true);
+        PanelForRU.SetActive(false);
+        sAktif.SetActive(settings);
+        sPasif.SetActive(!settings);
+        PanelForS.SetActive(settings);
+        shown.RequireComponent<AnimationPlayer>().Play();
+    }
+
+    private void Open(string url)
+    {
+        SoundCheck();
+        Runtime.Services.OperatingSystem.OpenUrl(url);
+    }
+}

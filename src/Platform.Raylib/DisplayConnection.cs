@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+
+namespace BrainGames.Platform.Raylib;
+
+/// <summary>
+/// Our own connection to the X display, opened before the window and kept until the window is
+/// closed. Opening it first tells us whether a window can be opened at all (the window library
+/// ends the process outright when there is no display); keeping it open matters too: closing it
+/// just before the window library opens its own connection sometimes made that second open fail,
+/// and the process crashed without a word. The connection also hears every press of the pointer
+/// (see <see cref="PointerPresses"/>).
+/// </summary>
+internal sealed partial class DisplayConnection : IDisposable
+{
+    private IntPtr display;
+
+    private DisplayConnection(IntPtr display) => this.display = display;
+
+    public IntPtr Handle => display;
+
+    /// <summary>A connection where the desktop speaks X; a connection-less one elsewhere; null, with why, when there is no display.</summary>
+    public static DisplayConnection? Open(out string why)
+    {
+        why = "";
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new DisplayConnection(IntPtr.Zero);
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(name))
+        {
+            why = "there is no display (DISPLAY is not set)";
+            return null;
+        }
+        try
+        {
+            var display = XOpenDisplay(name);
+            if (display != IntPtr.Zero) return new DisplayConnection(display);
+            why = $"display {name} cannot be reached";
+            return null;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            why = "the X11 client library (libX11) is not installed";
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (display == IntPtr.Zero) return;
+        _ = XCloseDisplay(display);
+        display = IntPtr.Zero;
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}

@@ -1,0 +1,114 @@
+using BrainGames.Content;
+using BrainGames.Platform.Advertising;
+using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Rendering;
+using BrainGames.Shell;
+
+namespace BrainGames.Tests;
+
+/// <summary>
+/// Every countdown of the game at normal speed, at half speed and with game time stopped. Some
+/// count scaled game time on purpose and some real time; each must keep to its own clock.
+/// </summary>
+public class CountdownTimeScaleTests
+{
+    /// <summary>
+    /// One countdown: how long it lasts in its own clock, how to bring a host to the frame it
+    /// begins in at a given time scale, and what a child sees once it is over.
+    /// </summary>
+    public sealed record Countdown(string Name, float Seconds, bool InRealTime, Func<float, HeadlessHost> Begin, Func<HeadlessHost, bool> IsOver);
+
+    // To add a countdown, add a row: its name, its length in seconds, whether it counts real
+    // time (true) or scaled game time (false), a Begin that returns a host whose countdown has
+    // just started at the given scale (arrange at normal speed, then set host.Clock.TimeScale
+    // and do what starts it), and IsOver, what is on screen once it has run out. The theory
+    // below runs every row at every scale.
+    public static readonly Countdown[] Countdowns =
+    [
+        // Two seconds of splash, then one of the transition's cover.
+        new("splash", 3f, false,
+            scale => GameTestHost.Create(timeScale: scale).Launch(GameCatalogue.LaunchScene),
+            host => host.CurrentScene == SceneNames.StartScene),
+        new("transition", 1f, false,
+            scale => AtNormalSpeed(SceneNames.StartScene, scale, host => host.Tap("Start")),
+            host => host.CurrentScene == SceneNames.MainMenu),
+        new("toast", 3f, false,
+            scale => AtNormalSpeed(SceneNames.StartScene, scale, host =>
+            {
+                SplashScript.hataliAyarlarGirisiSayisi = 3;
+                host.Tap("Settings");
+                Assert.True(host.IsShown(StartSceneBuilder.ToastPanelName));
+            }),
+            host => !host.IsShown(StartSceneBuilder.ToastPanelName)),
+        // The background reaches its second colour three seconds of game time after launch.
+        new("colour fade", 3f, false,
+            scale => GameTestHost.Create(timeScale: scale).Launch(SceneNames.MainMenu),
+            host => IsClose(host.Component<ColorChangeScript>().activeColor2, host.Loop.DrawList.ClearColor)),
+        // The advert's close button waits real time, so a stopped game cannot trap a child behind it.
+        new("advert close button", 3f, true,
+            scale => WithAdvertShown(scale),
+            host => host.IsShown(AdvertOverlay.CloseButtonName)),
+    ];
+
+    private static readonly float[] Scales = [1f, 0.5f, 0f];
+
+    // A countdown ends in the first frame past its length, and a load it asks for in the next.
+    private const double Slack = 0.1;
+
+    public static TheoryData<string, float> Cases()
+    {
+        var cases = new TheoryData<string, float>();
+        foreach (var countdown in Countdowns)
+            foreach (var scale in Scales)
+                cases.Add(countdown.Name, scale);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_countdown_runs_out_after_its_length_in_its_own_clock(string name, float scale)
+    {
+        var countdown = Countdowns.Single(c => c.Name == name);
+        var host = countdown.Begin(scale);
+        var begun = host.Clock.RealTime;
+        double? realSeconds = countdown.InRealTime ? countdown.Seconds : scale > 0 ? countdown.Seconds / scale : null;
+        var watchFor = (realSeconds ?? 3 * countdown.Seconds) + Slack;
+
+        while (!countdown.IsOver(host) && host.Clock.RealTime - begun < watchFor) host.Frame();
+        var took = host.Clock.RealTime - begun;
+
+        if (realSeconds is { } expected)
+        {
+            Assert.True(countdown.IsOver(host), $"{name} at {scale}x not over after {took:0.00} s, expected {expected:0.00} s");
+            Assert.InRange(took, expected - Slack, expected + Slack);
+        }
+        else
+        {
+            Assert.False(countdown.IsOver(host), $"{name} ran out after {took:0.00} s with game time stopped");
+        }
+    }
+
+    /// <summary>Opens a scene at normal speed and lets it settle, then switches to the scale and starts the countdown.</summary>
+    private static HeadlessHost AtNormalSpeed(string scene, float scale, Action<HeadlessHost> start)
+    {
+        var host = GameTestHost.Launch(scene);
+        host.Clock.TimeScale = scale;
+        start(host);
+        return host;
+    }
+
+    /// <summary>At normal speed to the main menu, which shows the advert loaded meanwhile as it arrives; then the scale.</summary>
+    private static HeadlessHost WithAdvertShown(float scale)
+    {
+        var host = GameTestHost.Launch(SceneNames.StartScene, adverts: new AdvertSettings { LoadDelaySeconds = 0.5f, CloseAfterSeconds = 3f });
+        StartGameScript.oynamaSayisi = 2;
+        host.Tap("Start");
+        host.StepUntilScene(SceneNames.MainMenu, 2);
+        Assert.True(host.Adverts.IsShowing);
+        host.Clock.TimeScale = scale;
+        return host;
+    }
+
+    private static bool IsClose(Color a, Color b) =>
+        MathF.Abs(a.R - b.R) < 0.01f && MathF.Abs(a.G - b.G) < 0.01f && MathF.Abs(a.B - b.B) < 0.01f;
+}

@@ -1,0 +1,59 @@
+using BrainGames.Content.Art;
+using BrainGames.Platform.Raylib;
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Services;
+
+namespace BrainGames.Tests.Window;
+
+/// <summary>The window's painting on workers, which needs no window: pictures painted ahead, and a broken one left out.</summary>
+public class PictureWorkshopTests
+{
+    [Fact]
+    public void A_picture_that_throws_while_painting_is_told_in_one_line_and_left_out_while_the_others_arrive()
+    {
+        var problems = new StringWriter();
+        var workshop = new PictureWorkshop(new ProblemReporter(problems));
+        var broken = new Sprite("broken picture", 8, 8, () => throw new InvalidCastException("the brush broke"));
+        var wrongSize = new Sprite("short picture", 8, 8, () => new byte[10]);
+        var good = GameArt.Star;
+
+        foreach (var sprite in new[] { broken, wrongSize, good }) workshop.Ask(sprite);
+        var results = new Dictionary<Sprite, byte[]?>();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (results.Count < 3 && waited.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            foreach (var sprite in new[] { broken, wrongSize, good })
+                if (!results.ContainsKey(sprite) && workshop.TryTake(sprite, out var pixels)) results[sprite] = pixels;
+            Thread.Sleep(5);
+        }
+
+        Assert.Null(results[broken]);
+        Assert.Null(results[wrongSize]);
+        Assert.Equal(good.Width * good.Height * 4, results[good]!.Length);
+        var lines = problems.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains(lines, l => l.Contains("broken picture") && l.Contains("the brush broke"));
+        Assert.Contains(lines, l => l.Contains("short picture"));
+    }
+
+    [Fact]
+    public void A_picture_handed_on_lets_go_of_its_pixels_and_is_not_painted_twice()
+    {
+        var paints = 0;
+        var sprite = new Sprite("counted", 4, 4, () => { Interlocked.Increment(ref paints); return new byte[64]; });
+        var workshop = new PictureWorkshop(new ProblemReporter(TextWriter.Null));
+        workshop.Ask(sprite);
+        workshop.Ask(sprite);
+        byte[]? pixels;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!workshop.TryTake(sprite, out pixels) && waited.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(5);
+        Assert.NotNull(pixels);
+        Assert.True(sprite.IsPainted);
+
+        workshop.Done(sprite);
+        workshop.Ask(sprite);
+        Thread.Sleep(50);
+        Assert.False(sprite.IsPainted);
+        Assert.Equal(1, paints);
+    }
+}
