@@ -8,7 +8,10 @@ namespace BrainGames.Platform.Effects;
 /// <summary>
 /// A burst of particles from its object's position: each flies out, falls under gravity,
 /// spins, shrinks and fades. Playing with child effects also plays the effects on objects
-/// below it. The particle store is sized once, so a burst allocates nothing.
+/// below it. Sizes, speeds and gravity are world units, scaled by the object's scale; on an
+/// object inside a canvas the canvas's own change of units is left out, so sparkles on a
+/// card look the same as sparkles in the world. The particle store is sized once, so a burst
+/// allocates nothing.
 /// </summary>
 public sealed class ParticleEffect : Component, IAnimated
 {
@@ -74,7 +77,7 @@ public sealed class ParticleEffect : Component, IAnimated
 
     internal void AppendDrawCommands(List<DrawCommand> into, ScreenView screen, Vector2 camera)
     {
-        var scale = Owner.WorldScale;
+        var scale = EffectScale();
         for (var i = 0; i < AliveCount; i++)
         {
             ref var p = ref particles[i];
@@ -100,7 +103,7 @@ public sealed class ParticleEffect : Component, IAnimated
     {
         EnsureCapacity();
         var origin = Owner.WorldPosition;
-        var scale = Owner.WorldScale;
+        var scale = EffectScale();
         var turn = Owner.WorldRotation;
         AliveCount = Math.Min(BurstCount, particles.Length);
         for (var i = 0; i < AliveCount; i++)
@@ -118,6 +121,18 @@ public sealed class ParticleEffect : Component, IAnimated
                 Color = Colors.Length == 0 ? Color.White : Colors[i % Colors.Length],
             };
         }
+    }
+
+    private Vector2 EffectScale()
+    {
+        var scale = Owner.WorldScale;
+        for (var o = Owner; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<UI.Canvas>() is null) continue;
+            var units = o.WorldScale;
+            return new Vector2(units.X == 0f ? 0f : scale.X / units.X, units.Y == 0f ? 0f : scale.Y / units.Y);
+        }
+        return scale;
     }
 
     private void EnsureCapacity()

@@ -63,25 +63,17 @@ public sealed class FrameLoop
     {
         var dt = Services.Clock.DeltaTime;
         var real = Services.Clock.RealDeltaTime;
-        var objects = Runtime.Objects;
-        var count = objects.Count;
-        for (var i = 0; i < count; i++)
+        foreach (var c in Runtime.ActiveComponents())
         {
-            var o = objects[i];
-            if (!o.ActiveInHierarchy) continue;
-            var components = o.Components;
-            for (var j = 0; j < components.Count; j++)
+            if (c is not IAnimated a) continue;
+            // A faulty clip or effect is reported like a faulty frame step; the rest still moves.
+            try
             {
-                if (components[j] is not IAnimated a || !components[j].Enabled) continue;
-                // A faulty clip or effect is reported like a faulty frame step; the rest still moves.
-                try
-                {
-                    a.Animate(dt, real);
-                }
-                catch (Exception e)
-                {
-                    Runtime.ReportFailure(components[j], e);
-                }
+                a.Animate(dt, real);
+            }
+            catch (Exception e)
+            {
+                Runtime.ReportFailure(c, e);
             }
         }
     }

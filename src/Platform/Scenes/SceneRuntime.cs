@@ -60,6 +60,8 @@ public sealed class SceneRuntime
     /// Copies a template object with its children and components into a whole, independent
     /// object: fields of the copied components that point at objects or components inside the
     /// template point at their copies instead, and the load steps run once the whole copy exists.
+    /// Code captured in delegates (a button's listeners, a clip bound to fixed objects) cannot be
+    /// redirected: add listeners to the copy, and give templates clips that act on their player.
     /// </summary>
     public SceneObject Copy(SceneObject template, SceneObject? parent = null)
     {
@@ -172,20 +174,12 @@ public sealed class SceneRuntime
         pendingStarts.RemoveAll(static c => c.Started || !c.HasOwner || c.Owner.IsDestroyed);
     }
 
+    internal ActiveComponentWalk ActiveComponents() => new(objects);
+
     internal void RunFrameSteps()
     {
-        var count = objects.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var o = objects[i];
-            if (!o.ActiveInHierarchy) continue;
-            var components = o.Components;
-            for (var j = 0; j < components.Count; j++)
-            {
-                var c = components[j];
-                if (c.Enabled && c.Started && o.ActiveInHierarchy) Guard(c, static x => x.OnFrame());
-            }
-        }
+        foreach (var c in ActiveComponents())
+            if (c.Started) Guard(c, static x => x.OnFrame());
     }
 
     /// <summary>Performs a requested load; returns whether a new scene was built.</summary>

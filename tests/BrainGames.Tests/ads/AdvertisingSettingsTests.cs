@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using BrainGames.Ads;
 using BrainGames.Platform.Services;
 
@@ -8,18 +10,54 @@ public sealed class AdvertisingSettingsTests : IDisposable
     private readonly string directory = Directory.CreateTempSubdirectory("brain-games-ads-").FullName;
     private readonly StringWriter problemText = new();
 
+    /// <summary>How each key of the settings file shows in the settings read from it.</summary>
+    private static readonly Dictionary<string, Func<AdvertisingSettings, object>> Keys = new()
+    {
+        ["applicationId"] = s => s.ApplicationId,
+        ["interstitialUnitId"] = s => s.InterstitialUnitId,
+        ["loadDelaySeconds"] = s => (double)s.Simulation.LoadDelaySeconds,
+        ["failToLoad"] = s => s.Simulation.FailToLoad,
+        ["closeAfterSeconds"] = s => (double)s.Simulation.CloseAfterSeconds,
+    };
+
     [Fact]
-    public void The_file_shipped_beside_the_game_gives_the_identifiers_and_the_stand_in_timing()
+    public void The_file_shipped_beside_the_game_is_read_whole_without_a_problem()
     {
         var settings = AdvertisingSettings.Load(AdvertisingSettings.DefaultPath, new ProblemReporter(problemText));
 
+        Assert.Equal("", problemText.ToString());
         Assert.NotEqual("", settings.ApplicationId);
         Assert.NotEqual("", settings.InterstitialUnitId);
-        Assert.Equal(2f, settings.Simulation.LoadDelaySeconds);
-        Assert.False(settings.Simulation.FailToLoad);
-        Assert.InRange(settings.Simulation.CloseAfterSeconds, 0f, 5f);
-        Assert.Equal("", problemText.ToString());
+        var shipped = JsonNode.Parse(File.ReadAllText(AdvertisingSettings.DefaultPath))!.AsObject();
+        foreach (var (key, value) in shipped)
+        {
+            Assert.True(Keys.TryGetValue(key, out var read), $"the shipped file holds \"{key}\", which the game does not read");
+            Assert.Equal(Plain(value!), read(settings));
+
+            // The same file with only this value changed must give the changed value, or the
+            // game was never reading it and merely agreed with the file by its own defaults.
+            var changed = JsonNode.Parse(shipped.ToJsonString())!.AsObject();
+            var other = Changed(value!);
+            changed[key] = JsonValue.Create(other);
+            var reread = AdvertisingSettings.Load(Write(changed.ToJsonString()), new ProblemReporter(problemText));
+            Assert.Equal(other, read(reread));
+        }
     }
+
+    private static object Plain(JsonNode value) => value.GetValueKind() switch
+    {
+        JsonValueKind.String => value.GetValue<string>(),
+        JsonValueKind.Number => value.GetValue<double>(),
+        _ => value.GetValue<bool>(),
+    };
+
+    private static object Changed(JsonNode value) => Plain(value) switch
+    {
+        string text => text + "-other",
+        double number => number + 1,
+        bool flag => !flag,
+        var v => throw new InvalidOperationException($"no other value for {v}"),
+    };
 
     [Fact]
     public void Values_in_the_file_are_taken_and_bad_numbers_fall_back()

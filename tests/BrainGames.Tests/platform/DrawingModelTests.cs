@@ -298,4 +298,30 @@ public class DrawingModelTests
         Assert.Equal(960 + 200, DrawnOf(host, b!).Center.X, 3);
         Assert.All(host.Drawn, c => Assert.Equal(c.Object!.Name, c.ObjectName));
     }
+
+    [Fact]
+    public void Sparkles_on_a_card_inside_a_canvas_are_as_large_and_fly_as_far_as_in_the_world()
+    {
+        ParticleEffect? inWorld = null, onCard = null;
+        var host = RuntimeFixture.Running(r =>
+        {
+            inWorld = r.CreateObject("world sparkles").AddComponent(new ParticleEffect { BurstCount = 6 });
+            var card = RuntimeFixture.Box(r, RuntimeFixture.Canvas(r), "card", 0, 0, 200, 200);
+            onCard = card.AddComponent(new ParticleEffect { BurstCount = 6 });
+        });
+        inWorld!.Play();
+        onCard!.Play();
+        host.Frames(20);
+
+        var world = host.Drawn.Where(c => c.Object == inWorld.Owner).ToList();
+        var card = host.Drawn.Where(c => c.Object == onCard.Owner && c.Kind != DrawKind.Text && c.Sprite is null && c.Size.X < 100).ToList();
+        Assert.Equal(world.Count, card.Count);
+        Assert.True(world[0].Size.X > 5f);
+        for (var i = 0; i < world.Count; i++)
+        {
+            Assert.Equal(world[i].Size.X, card[i].Size.X, 2);
+            Assert.Equal(world[i].Center.X, card[i].Center.X, 1);
+            Assert.Equal(world[i].Center.Y, card[i].Center.Y, 1);
+        }
+    }
 }

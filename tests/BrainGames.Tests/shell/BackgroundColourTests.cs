@@ -1,6 +1,7 @@
 using BrainGames.Content;
 using BrainGames.Platform.Rendering;
 using BrainGames.Shell;
+using BrainGames.Tests.PlatformRuntime;
 
 namespace BrainGames.Tests.Shell;
 
@@ -21,7 +22,7 @@ public class BackgroundColourTests
     public void The_background_fades_between_two_different_colours_of_the_set_following_the_game_clock(int seed)
     {
         GameTestHost.ResetProcessValues();
-        var host = new Platform.Hosting.HeadlessHost(GameCatalogue.Create(GameTestHost.Adverts),
+        var host = RuntimeFixture.Host(GameCatalogue.Create(GameTestHost.Adverts),
             new Platform.Hosting.HeadlessOptions { Seed = seed, FrameTime = 0.1f });
         host.Launch(SceneNames.MainMenu);
         var script = host.Component<ColorChangeScript>();
@@ -42,35 +43,36 @@ public class BackgroundColourTests
     }
 
     [Fact]
-    public void At_game_time_zero_the_background_is_the_first_colour_and_the_start_step_sets_the_fixed_set()
+    public void At_game_time_zero_the_background_shown_is_the_first_colour_of_the_pair()
     {
         var host = GameTestHost.Create();
         host.Launch(SceneNames.MainMenu);
-        var camera = host.Require(SceneParts.CameraName);
-        var script = camera.RequireComponent<ColorChangeScript>();
+        var script = host.Component<ColorChangeScript>();
         Assert.Equal(0.0, host.Clock.Time);
 
         host.Loop.RunFrame(0f, default);
 
-        Assert.Equal(ColorChangeScript.FadeSeconds, script.duration);
-        Assert.Equal(script.activeColor1, camera.RequireComponent<Camera>().BackgroundColor);
-        Assert.Equal<Color>(Set, new[] { script.color1, script.color2, script.color3, script.color4, script.color5, script.color6 });
+        AssertClose(script.activeColor1, host.Loop.DrawList.ClearColor);
+        Assert.NotEqual(script.activeColor1, script.activeColor2);
     }
 
     [Fact]
-    public void Every_order_of_the_shuffle_can_happen_so_every_pair_turns_up()
+    public void Every_order_of_the_shuffle_can_happen_so_every_pair_of_the_six_colours_turns_up()
     {
         var pairs = new HashSet<(Color, Color)>();
         for (var seed = 0; seed < 400; seed++)
         {
-            GameTestHost.ResetProcessValues();
-            var host = new Platform.Hosting.HeadlessHost(GameCatalogue.Create(GameTestHost.Adverts), new Platform.Hosting.HeadlessOptions { Seed = seed });
+            var host = GameTestHost.Create(seed: seed);
             host.Launch(SceneNames.MenuDandD);
             host.Frame();
             var script = host.Component<ColorChangeScript>();
             pairs.Add((script.activeColor1, script.activeColor2));
         }
-        Assert.Equal(30, pairs.Count);
+
+        var seen = pairs.SelectMany(p => new[] { p.Item1, p.Item2 }).ToHashSet();
+        Assert.True(seen.SetEquals(Set), $"colours seen: {string.Join(", ", seen)}");
+        Assert.All(pairs, p => Assert.NotEqual(p.Item1, p.Item2));
+        Assert.Equal(Set.Length * (Set.Length - 1), pairs.Count);
     }
 
     private static void StepTo(Platform.Hosting.HeadlessHost host, double time)

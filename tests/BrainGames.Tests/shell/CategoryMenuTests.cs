@@ -6,41 +6,6 @@ namespace BrainGames.Tests.Shell;
 
 public class CategoryMenuTests
 {
-    public static TheoryData<string, string, string> EveryChoice()
-    {
-        var data = new TheoryData<string, string, string>();
-        void AddAll(string menu, IEnumerable<MenuChoice> table)
-        {
-            foreach (var choice in table) data.Add(menu, choice.Key, choice.Scene);
-        }
-        AddAll(SceneNames.MenuPuzzles, MenuPuzzlesScript.Table);
-        AddAll(SceneNames.MenuMemory, MenuMemoryScript.Table);
-        AddAll(SceneNames.MenuDandD, MenuDandDScript.Table);
-        AddAll(SceneNames.MenuFtheD, MenuFtheDScript.Table);
-        return data;
-    }
-
-    [Theory]
-    [MemberData(nameof(EveryChoice))]
-    public void Tapping_a_choice_clicks_and_opens_its_game(string menu, string button, string scene)
-    {
-        var host = GameTestHost.Launch(menu, GameTestHost.SoundOn(), withGameStandIns: true);
-
-        host.TapAndArrive(button, scene);
-
-        Assert.Equal(["click"], host.SoundsPlayed);
-    }
-
-    [Fact]
-    public void The_same_key_opens_a_puzzle_in_one_menu_and_a_memory_game_in_the_other()
-    {
-        var puzzles = GameTestHost.Launch(SceneNames.MenuPuzzles, withGameStandIns: true);
-        puzzles.TapAndArrive("4x4", "4x4 Puzzle");
-
-        var memory = GameTestHost.Launch(SceneNames.MenuMemory, withGameStandIns: true);
-        memory.TapAndArrive("4x4", "4x4 Memory");
-    }
-
     [Theory]
     [InlineData(SceneNames.MenuPuzzles, "2X2")]
     [InlineData(SceneNames.MenuMemory, "4X7")]

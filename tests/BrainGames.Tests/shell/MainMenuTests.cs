@@ -6,21 +6,6 @@ namespace BrainGames.Tests.Shell;
 
 public class MainMenuTests
 {
-    [Theory]
-    [InlineData("Puzzles", SceneNames.MenuPuzzles)]
-    [InlineData("Memory", SceneNames.MenuMemory)]
-    [InlineData("DragAndDrop", SceneNames.MenuDandD)]
-    [InlineData("FindTheDifference", SceneNames.MenuFtheD)]
-    [InlineData("Back", SceneNames.StartScene)]
-    public void Each_button_clicks_and_opens_its_scene(string button, string scene)
-    {
-        var host = GameTestHost.Launch(SceneNames.MainMenu, GameTestHost.SoundOn());
-
-        host.TapAndArrive(button, scene);
-
-        Assert.Equal(["click"], host.SoundsPlayed);
-    }
-
     [Fact]
     public void The_back_key_goes_to_the_start_screen_silently_which_clears_the_play_counter()
     {

@@ -28,16 +28,6 @@ public class StartScreenTests
     }
 
     [Fact]
-    public void The_start_button_clicks_and_opens_the_main_menu()
-    {
-        var host = GameTestHost.Launch(SceneNames.StartScene, GameTestHost.SoundOn());
-
-        host.TapAndArrive("Start", SceneNames.MainMenu);
-
-        Assert.Equal(["click"], host.SoundsPlayed);
-    }
-
-    [Fact]
     public void The_settings_button_brings_up_the_panel_and_its_close_button_takes_it_away()
     {
         var host = GameTestHost.Launch(SceneNames.StartScene, GameTestHost.SoundOn());

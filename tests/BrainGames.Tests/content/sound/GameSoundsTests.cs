@@ -88,16 +88,27 @@ public class GameSoundsTests
     }
 
     [Fact]
-    public void Each_sound_is_one_cached_instance_with_its_samples_kept()
+    public void Each_sound_is_made_once_so_playing_it_again_costs_nothing()
     {
-        Assert.Same(GameSounds.Click, GameSounds.Click);
-        Assert.Same(GameSounds.Music, GameSounds.Music);
-        foreach (AudioClip clip in GameSounds.All)
-        {
-            Assert.Same(clip.Samples, clip.Samples);
-        }
+        var all = GameSounds.All;
+        for (var i = 0; i < all.Count; i++) _ = all[i].Samples;
 
-        Assert.Equal(7, GameSounds.All.Select(c => c.Name).Distinct().Count());
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < all.Count; i++) _ = all[i].Samples;
+        _ = GameSounds.Click.Samples;
+        _ = GameSounds.Music.Samples;
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Every_sound_has_a_name_of_its_own_and_sounds_unlike_the_others()
+    {
+        var all = GameSounds.All;
+        Assert.Equal(all.Count, all.Select(c => c.Name).Distinct().Count());
+        for (var a = 0; a < all.Count; a++)
+            for (var b = a + 1; b < all.Count; b++)
+                Assert.False(all[a].Samples.AsSpan().SequenceEqual(all[b].Samples), $"{all[a].Name} and {all[b].Name} are the same sound");
     }
 
     [Fact]
