@@ -2,6 +2,7 @@
 // and saves to it the way the game does, so the tests can run two at once or kill it mid-save.
 //   save-many FILE COUNT NAME   read the file anew and save a new value, COUNT times
 //   save-forever FILE           keep saving, counting on from the file's own count; says "ready" after the first save
+//   hold FILE SECONDS           hold the file the way a file-sharing server does (a write lease); says "held"
 // Problem lines go to standard error; the exit code is 1 when there were any.
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Services;
@@ -32,8 +33,16 @@ switch (args)
             Console.Out.WriteLine("ready");
             Console.Out.Flush();
         }
+    case ["hold", var path, var secondsText] when OperatingSystem.IsLinux() && double.TryParse(secondsText, System.Globalization.CultureInfo.InvariantCulture, out var seconds):
+        using (FileLease.Hold(path))
+        {
+            Console.Out.WriteLine("held");
+            Console.Out.Flush();
+            Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        }
+        break;
     default:
-        Console.Error.WriteLine("usage: PreferencesWorker save-many FILE COUNT NAME | save-forever FILE");
+        Console.Error.WriteLine("usage: PreferencesWorker save-many FILE COUNT NAME | save-forever FILE | hold FILE SECONDS");
         return 2;
 }
 return problems.Lines.Count == 0 ? 0 : 1;

@@ -18,6 +18,13 @@ public sealed class PreferenceValues
 
     public object Get(string key) => values[key];
 
+    /// <summary>Sets the text; false when the key already held exactly this, so there is nothing new to save.</summary>
+    public bool Set(string key, string value) => Set(key, (object)value);
+
+    /// <summary>Sets the number, boxing it only when it is new, so a level that stores its number every frame allocates nothing.</summary>
+    public bool Set(string key, int value) =>
+        !(values.TryGetValue(key, out var old) && old is int same && same == value) && Set(key, (object)value);
+
     /// <summary>Sets the value; false when the key already held exactly this, so there is nothing new to save.</summary>
     public bool Set(string key, object value)
     {

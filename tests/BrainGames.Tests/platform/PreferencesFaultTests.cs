@@ -88,6 +88,7 @@ public sealed class PreferencesFaultTests : IDisposable
         store.Save();
 
         Assert.Equal(4, store.GetInt("MemoryLevel"));
+        Assert.Equal(!fault.Saves, store.IsSessionOnly);
         Assert.Equal(fault.Lines, ProblemLines.Length);
         Assert.Equal(fault.Folder, FolderListing.Of(root));
         var reread = new FilePreferencesStore(path, new ProblemReporter(TextWriter.Null));

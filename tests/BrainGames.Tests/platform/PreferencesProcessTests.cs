@@ -81,6 +81,30 @@ public sealed class PreferencesProcessTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_file_another_program_holds_is_not_called_broken_and_is_left_alone_for_the_session()
+    {
+        const string held = "{\"sound\": \"True\"}";
+        File.WriteAllText(PreferencesPath, held);
+        using var holder = Worker("hold", PreferencesPath, "20");
+        Assert.Equal("held", holder.StandardOutput.ReadLine());
+        var problems = new StringWriter();
+
+        var store = new FilePreferencesStore(PreferencesPath, new ProblemReporter(problems));
+        store.SetString("music", "True");
+        store.Save();
+        holder.Kill();
+        Assert.True(holder.WaitForExit(10_000));
+
+        Assert.True(store.IsSessionOnly);
+        Assert.Equal("True", store.GetString("music"));
+        Assert.Contains("holding", Assert.Single(problems.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        Assert.Equal(held, File.ReadAllText(PreferencesPath));
+        Assert.Equal(["preferences.json file"], FolderListing.Of(folder));
+        // Once let go, the next start reads it as it always was.
+        Assert.Equal("True", new FilePreferencesStore(PreferencesPath, new ProblemReporter(problems)).GetString("sound"));
+    }
+
     /// <summary>The writer and count of a save, after checking the file is one save from end to end.</summary>
     private static (string Writer, int Count) WholeSave(byte[] bytes)
     {
