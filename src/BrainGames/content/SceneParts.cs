@@ -88,13 +88,20 @@ public sealed class SceneParts
     {
         var canvas = Canvas($"{name}Canvas", sortOrder);
         var root = Group(canvas, name);
-        Shade(root, $"{name}Shade", Color.FromBytes(35, 45, 90).WithAlpha(0.45f));
-        Picture(root, $"{name}Card", Art.GameArt.Card((int)cardSize.X, (int)cardSize.Y), 0, 0, cardSize.X, cardSize.Y);
-        Picture(root, $"{name}Picture", picture, 0, pictureY, 280, 280);
-        Label(root, $"{name}Text", text, 0, textY, cardSize.X - 100, 72);
+        Shade(root, DialogShadeName(name), Color.FromBytes(35, 45, 90).WithAlpha(PanelClips.ShadeAlpha));
+        var body = Group(root, DialogBodyName(name));
+        Picture(body, $"{name}Card", Art.GameArt.Card((int)cardSize.X, (int)cardSize.Y), 0, 0, cardSize.X, cardSize.Y);
+        Picture(body, $"{name}Picture", picture, 0, pictureY, 280, 280);
+        Label(body, $"{name}Text", text, 0, textY, cardSize.X - 100, 72);
         root.SetActive(false);
         return root;
     }
+
+    /// <summary>The dark full-view rectangle of a dialog, which fades rather than moves.</summary>
+    public static string DialogShadeName(string dialog) => $"{dialog}Shade";
+
+    /// <summary>The part of a dialog that pops or slides: its card and everything on it.</summary>
+    public static string DialogBodyName(string dialog) => $"{dialog}Body";
 
     public TextLabel Label(SceneObject parent, string name, string text, float x, float y, float width, float fontSize)
     {

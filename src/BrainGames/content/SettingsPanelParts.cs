@@ -20,7 +20,7 @@ public static class SettingsPanelParts
     public const string PanelName = "SettingsPanel";
     public const string QuestionName = "Question";
     public const string CloseClip = ChildLockScript.CloseClip;
-    public const float ShadeAlpha = 0.45f;
+    public const float ShadeAlpha = PanelClips.ShadeAlpha;
 
     private const float TileSize = 170f;
     private const float TileStep = TileSize + 40f;
@@ -32,8 +32,8 @@ public static class SettingsPanelParts
         var canvas = parts.Canvas($"{PanelName}Canvas", 100);
         var gate = canvas.AddComponent<ChildLockScript>();
         var root = parts.Group(canvas, PanelName);
-        var shade = parts.Shade(root, $"{PanelName}Shade", Color.FromBytes(35, 45, 90).WithAlpha(ShadeAlpha));
-        var body = parts.Group(root, $"{PanelName}Body");
+        var shade = parts.Shade(root, SceneParts.DialogShadeName(PanelName), Color.FromBytes(35, 45, 90).WithAlpha(ShadeAlpha));
+        var body = parts.Group(root, SceneParts.DialogBodyName(PanelName));
         parts.Picture(body, $"{PanelName}Card", GameArt.Card((int)CardSize.X, (int)CardSize.Y), 0, 0, CardSize.X, CardSize.Y);
         parts.Picture(body, $"{PanelName}Lock", GameArt.LockIcon, -330, 320, 120, 120);
         parts.Label(body, $"{PanelName}Title", "For grown-ups", 40, 320, 600, 56);
@@ -60,30 +60,10 @@ public static class SettingsPanelParts
         gate.clickSound = clickSound;
         gate.wrongSound = parts.Sound("WrongSound", GameSounds.Wrong);
 
-        animations.AddClip(Open(StartGameScript.SettingsPageClip, root, shade, body));
-        animations.AddClip(Close(CloseClip, root, shade, body));
+        animations.AddClip(PanelClips.DialogSlideIn(StartGameScript.SettingsPageClip, root, shade, body));
+        animations.AddClip(PanelClips.DialogSlideOut(CloseClip, root, shade, body));
         return gate;
     }
-
-    /// <summary>Shows the panel: the shade fades in where it is, the card slides up from below.</summary>
-    public static AnimationClip Open(string name, SceneObject root, Image shade, SceneObject body) =>
-        new(name, PanelClips.SlideSeconds, t =>
-        {
-            if (t <= 0f) root.SetActive(true);
-            shade.Color = shade.Color.WithAlpha(ShadeAlpha * Ease.Progress(t, 0f, PanelClips.PopSeconds));
-            var f = Ease.OutBack(Ease.Progress(t, 0f, PanelClips.SlideSeconds));
-            body.LocalPosition = new Vector3(0, Ease.Lerp(-1200f, 0f, f), 0);
-        });
-
-    /// <summary>Slides the card down and fades the shade away, then hides the panel.</summary>
-    public static AnimationClip Close(string name, SceneObject root, Image shade, SceneObject body) =>
-        new(name, PanelClips.SlideSeconds * 0.8f, t =>
-        {
-            var f = Ease.Progress(t, 0f, PanelClips.SlideSeconds * 0.8f);
-            shade.Color = shade.Color.WithAlpha(ShadeAlpha * (1f - f));
-            body.LocalPosition = new Vector3(0, Ease.Lerp(0f, -1200f, Ease.InCubic(f)), 0);
-            if (f >= 1f) root.SetActive(false);
-        });
 
     /// <summary>A gentle side-to-side wobble that settles back in place.</summary>
     private static AnimationClip Shake(string name, SceneObject target)

@@ -41,7 +41,7 @@ public static class StartSceneBuilder
 
         // The toast is the mascot's speech bubble: beside it, clear of the start button, with
         // room for the message in two lines.
-        var toast = parts.Group(canvas, ToastPanelName, 170, -425);
+        var toast = parts.Group(canvas, ToastPanelName, 60, -405);
         var bubble = parts.Group(toast, "ToastBubble");
         parts.Picture(bubble, "ToastCard", GameArt.ToastBubble, 0, 0, 1200, 250);
         var toastText = parts.Label(bubble, "ToastText", "", 60, 12, 960, 56);
@@ -65,13 +65,16 @@ public static class StartSceneBuilder
     {
         var root = parts.Dialog(ExitConfirmationName, 200, new Vector2(1100, 800), GameArt.ExitDoor, 170, "Leave the game?", -10);
 
+        var shade = root.FindChild(SceneParts.DialogShadeName(ExitConfirmationName))!.RequireComponent<Image>();
+        var body = root.FindChild(SceneParts.DialogBodyName(ExitConfirmationName))!;
+
         var answers = root.AddComponent<ToastForEscapeScript>();
-        parts.Button(root, "Yes", GameArt.YesButton, -200, -200, 240, answers.ClickYes);
-        parts.Button(root, "Cancel", GameArt.CancelButton, 200, -200, 240, answers.ClickCancel);
+        parts.Button(body, "Yes", GameArt.YesButton, -200, -200, 240, answers.ClickYes);
+        parts.Button(body, "Cancel", GameArt.CancelButton, 200, -200, 240, answers.ClickCancel);
 
         var player = root.AddComponent<AnimationPlayer>();
-        player.AddClip(PanelClips.PopIn(StartGameScript.OpenConfirmationClip, root));
-        player.AddClip(PanelClips.PopOut(ToastForEscapeScript.CloseClip, root));
+        player.AddClip(PanelClips.DialogPopIn(StartGameScript.OpenConfirmationClip, root, shade, body));
+        player.AddClip(PanelClips.DialogPopOut(ToastForEscapeScript.CloseClip, root, shade, body));
         return root;
     }
 }

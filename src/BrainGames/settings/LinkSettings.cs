@@ -1,4 +1,4 @@
-using System.Text.Json;
+using BrainGames.Platform.Files;
 using BrainGames.Platform.Services;
 
 namespace BrainGames.Settings;
@@ -28,26 +28,15 @@ public sealed record LinkSettings
     /// <summary>Reads the file; a missing or broken one gives one line and the built-in values.</summary>
     public static LinkSettings Load(string path, ProblemReporter problems)
     {
-        try
+        var file = SettingsFile.Read(path, "link settings", problems);
+        return new LinkSettings
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
-            var root = document.RootElement;
-            return new LinkSettings
-            {
-                PrivacyPolicyUrl = Text(root, "privacyPolicyUrl", BuiltIn.PrivacyPolicyUrl),
-                SupportEmail = Text(root, "supportEmail", BuiltIn.SupportEmail),
-                StorePageUrl = Text(root, "storePageUrl", BuiltIn.StorePageUrl),
-            };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or InvalidOperationException)
-        {
-            problems.Report($"link settings {path} could not be read ({e.Message}); the settings page uses its built-in links");
-            return BuiltIn;
-        }
+            PrivacyPolicyUrl = NotEmpty(file.Text("privacyPolicyUrl", BuiltIn.PrivacyPolicyUrl), BuiltIn.PrivacyPolicyUrl),
+            SupportEmail = NotEmpty(file.Text("supportEmail", BuiltIn.SupportEmail), BuiltIn.SupportEmail),
+            StorePageUrl = NotEmpty(file.Text("storePageUrl", BuiltIn.StorePageUrl), BuiltIn.StorePageUrl),
+        };
     }
 
-    private static string Text(JsonElement root, string name, string fallback) =>
-        root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String && value.GetString() is { Length: > 0 } text
-            ? text
-            : fallback;
+    // An empty address would open nothing useful; the shipped one at least reaches a page.
+    private static string NotEmpty(string value, string builtIn) => value.Length > 0 ? value : builtIn;
 }

@@ -222,23 +222,31 @@ public class ParentalGateTests
         Assert.Equal(0, SplashScript.hataliAyarlarGirisiSayisi);
     }
 
-    [Fact]
-    public void The_shade_fades_in_place_while_only_the_card_slides()
+    [Theory]
+    [InlineData(SettingsPanelParts.PanelName)]
+    [InlineData(StartSceneBuilder.ExitConfirmationName)]
+    public void A_dialogs_shade_fades_where_it_is_while_only_its_card_moves(string dialog)
     {
         var host = GameTestHost.Launch(SceneNames.StartScene);
 
-        host.Tap("Settings");
-        var shade = host.Require($"{SettingsPanelParts.PanelName}Shade");
-        var body = host.Require($"{SettingsPanelParts.PanelName}Body");
+        if (dialog == SettingsPanelParts.PanelName) host.Tap("Settings");
+        else host.PressKey(Platform.Input.Key.Escape);
+        var shade = host.Require(SceneParts.DialogShadeName(dialog));
+        var body = host.Require(SceneParts.DialogBodyName(dialog));
         var alphas = new List<float>();
-        for (var i = 0; i < 20; i++)
+        var cardMoved = false;
+        for (var i = 0; i < 24; i++)
         {
             Assert.Equal(System.Numerics.Vector3.Zero, shade.LocalPosition);
+            Assert.Equal(System.Numerics.Vector2.One, shade.LocalScale);
             alphas.Add(shade.RequireComponent<Image>().Color.A);
+            cardMoved |= body.LocalPosition != System.Numerics.Vector3.Zero || body.LocalScale != System.Numerics.Vector2.One;
             host.Frame();
         }
-        Assert.True(alphas[1] < alphas[^1], "the shade fades in");
-        Assert.Equal(SettingsPanelParts.ShadeAlpha, alphas[^1], 3);
+        Assert.True(alphas[0] < alphas[^1], "the shade fades in");
+        Assert.Equal(PanelClips.ShadeAlpha, alphas[^1], 3);
+        Assert.True(cardMoved, "the card slides or pops");
         Assert.Equal(0f, body.LocalPosition.Y, 1);
+        Assert.Equal(1f, body.LocalScale.X, 2);
     }
 }
