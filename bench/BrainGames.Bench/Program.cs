@@ -9,6 +9,8 @@ switch (args)
     case ["alloc"]:
         foreach (var scene in new[] { "StartScene", "MainMenu", "MenuPuzzles", "MenuMemory" })
             Console.WriteLine($"{scene}: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
+        Console.WriteLine($"{DifferenceLevelScene.Name} (at rest): {SteadyScene.BytesPerFrame(DifferenceLevelScene.Name):0.##} bytes allocated per frame");
+        Console.WriteLine($"{DifferenceLevelScene.Name} (a ring popping): {DifferenceLevelScene.BytesPerFindFrame():0.##} bytes allocated per frame");
         Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
         return 0;
     case ["alloc-dragdrop"]:

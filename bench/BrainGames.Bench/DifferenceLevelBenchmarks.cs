@@ -1,0 +1,43 @@
+using BenchmarkDotNet.Attributes;
+using BrainGames.Content.Art;
+using BrainGames.Platform.Hosting;
+using BrainGames.Shell;
+
+namespace BrainGames.Bench;
+
+/// <summary>
+/// A find-the-difference level: one frame at rest, one frame while a found ring pops in, and
+/// painting the level's two pictures from scratch, as the first visit to the level does.
+/// </summary>
+[MemoryDiagnoser]
+public class DifferenceLevelBenchmarks
+{
+    private HeadlessHost resting = null!;
+    private HeadlessHost finding = null!;
+    private int frame;
+
+    [Params(1, 5)]
+    public int Level { get; set; } = 1;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        resting = SteadyScene.Launch(SceneNames.DifferenceLevel(Level));
+        finding = DifferenceLevelScene.Launch(SceneNames.DifferenceLevel(Level));
+    }
+
+    [Benchmark]
+    public void FrameAtRest() => resting.Frame();
+
+    [Benchmark]
+    public void FrameWhileARingPops() => DifferenceLevelScene.FindFrame(finding, ref frame);
+
+    [Benchmark]
+    public int PaintBothPictures()
+    {
+        var world = DifferenceWorlds.ForLevel(Level);
+        var left = RgbaPicture.Paint(DifferenceWorld.Width, DifferenceWorld.Height, c => world.Paint(c, DifferenceChanges.None));
+        var right = RgbaPicture.Paint(DifferenceWorld.Width, DifferenceWorld.Height, c => world.Paint(c, DifferenceChanges.All));
+        return left.Length + right.Length;
+    }
+}
