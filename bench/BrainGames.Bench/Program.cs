@@ -2,16 +2,18 @@ using System.Globalization;
 using BenchmarkDotNet.Running;
 using BrainGames.Bench;
 
-// "alloc" prints the steady-state bytes per frame quickly ("alloc-dragdrop" for a level at rest and during a drag); "window" compares the game's window with a
-// bare one (run it under a display, e.g. xvfb-run); anything else goes to BenchmarkDotNet.
+// "alloc" prints the steady-state bytes per frame quickly ("alloc-dragdrop" for a drag-and-drop level at rest and during a drag); "window" compares the game's window with a
+// bare one (run it under a display, e.g. xvfb-run); "puzzle-build" times painting, cutting and
+// uploading the largest puzzle's pieces; anything else goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
-        foreach (var scene in new[] { "StartScene", "MainMenu", "MenuPuzzles", "MenuMemory" })
+        foreach (var scene in new[] { "StartScene", "MainMenu", "MenuPuzzles", "MenuMemory", "4x4 Puzzle" })
             Console.WriteLine($"{scene}: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
         Console.WriteLine($"{DifferenceLevelScene.Name} (at rest): {SteadyScene.BytesPerFrame(DifferenceLevelScene.Name):0.##} bytes allocated per frame");
         Console.WriteLine($"{DifferenceLevelScene.Name} (a ring popping): {DifferenceLevelScene.BytesPerFindFrame():0.##} bytes allocated per frame");
         Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
+        Console.WriteLine($"4x4 Puzzle, a piece dragged: {SteadyScene.BytesPerFrame("4x4 Puzzle", host => new PuzzleDrag(host), d => d.Press(), d => d.Move()):0.##} bytes allocated per frame");
         return 0;
     case ["alloc-dragdrop"]:
         DraggingFrames.Print();
@@ -21,6 +23,9 @@ switch (args)
         return 0;
     case ["bare-window", var seconds]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));
+    case ["puzzle-build"]:
+        PuzzleBuildMeasure.Run();
+        return 0;
     default:
         BenchmarkSwitcher.FromAssembly(typeof(SceneFrameBenchmarks).Assembly).Run(args);
         return 0;

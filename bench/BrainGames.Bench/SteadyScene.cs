@@ -18,12 +18,18 @@ internal static class SteadyScene
     }
 
     /// <summary>Bytes the current thread allocates per frame, averaged over many frames after warming up.</summary>
-    public static double BytesPerFrame(string scene, int frames = 10_000)
+    public static double BytesPerFrame(string scene, int frames = 10_000) =>
+        BytesPerFrame(scene, host => host, _ => { }, host => host.Frame(), frames);
+
+    /// <summary>The same, with a driver made for the scene that is set going once and then runs each frame.</summary>
+    public static double BytesPerFrame<T>(string scene, Func<HeadlessHost, T> makeDriver, Action<T> begin, Action<T> frame, int frames = 10_000)
     {
         var host = Launch(scene);
-        host.Frames(1000);
+        var driver = makeDriver(host);
+        begin(driver);
+        for (var i = 0; i < 1000; i++) frame(driver);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Frames(frames);
+        for (var i = 0; i < frames; i++) frame(driver);
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
     }
 }

@@ -18,7 +18,6 @@ internal static class GameTestHost
     /// <summary>Names of game scenes that later work adds; stand-ins here let a menu's choice arrive somewhere.</summary>
     public static readonly string[] GameScenes =
     [
-        "2x2 Puzzle", "3x3 Puzzle", "4x4 Puzzle",
     ];
 
     public static AdvertisingSettings Adverts { get; } = new()

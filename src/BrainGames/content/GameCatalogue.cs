@@ -1,5 +1,6 @@
 using BrainGames.Ads;
 using BrainGames.Games.DragAndDrop;
+using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Scenes;
 using BrainGames.Settings;
 using BrainGames.Shell;
@@ -34,6 +35,9 @@ public static class GameCatalogue
             var number = level;
             catalogue.Add(SceneNames.DifferenceLevel(number), runtime => DifferenceLevelBuilder.Build(runtime, number));
         }
+        catalogue.Add(PuzzleBoardRules.TwoByTwo.SceneName, runtime => PuzzleSceneBuilder.Build<TwoXTwoPuzzle, MoveScript>(runtime, PuzzleSceneBuilder.TwoByTwo));
+        catalogue.Add(PuzzleBoardRules.ThreeByThree.SceneName, runtime => PuzzleSceneBuilder.Build<ThreeXThreePuzzle, MoveThreeScript>(runtime, PuzzleSceneBuilder.ThreeByThree));
+        catalogue.Add(PuzzleBoardRules.FourByFour.SceneName, runtime => PuzzleSceneBuilder.Build<FourXFourPuzzle, MoveFourScript>(runtime, PuzzleSceneBuilder.FourByFour));
         return catalogue;
     }
 }

@@ -69,15 +69,16 @@ public class TransitionTests
     public void A_scene_that_does_not_exist_yet_leaves_one_line_and_the_screen_as_it_was()
     {
         var host = GameTestHost.Launch(SceneNames.MenuPuzzles);
+        var loader = host.Component<LevelLoader>();
 
-        host.Tap("2x2");
+        loader.SelectLevel("5x5 Puzzle");
         host.Step(2.0);
-        host.Tap("2x2");
+        loader.SelectLevel("5x5 Puzzle");
         host.Step(2.0);
 
         Assert.Equal(SceneNames.MenuPuzzles, host.CurrentScene);
         var line = Assert.Single(host.Problems);
-        Assert.Contains("\"2x2 Puzzle\"", line);
+        Assert.Contains("\"5x5 Puzzle\"", line);
         // Uncovered again, so the menu can still be used.
         Assert.False(host.IsShown("TransitionDisc"));
         host.TapAndArrive("Back", SceneNames.MainMenu);

@@ -87,34 +87,50 @@ public sealed partial class GameWindowProcess : IDisposable
     /// </summary>
     public void Click(string button)
     {
-        var (x, y) = CentreOf("button", button);
-        MoveTo(x, y);
+        var (x, y) = CentreOf(button);
+        // The traced places are window pixels; the window need not sit at the screen's corner.
+        Xdotool("search", "--name", "^Brain Games$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
         Thread.Sleep(50);
         // A click as quick as a tap: press and release reach the window together, inside one frame.
         Xdotool("click", "1");
     }
 
     /// <summary>
-    /// Presses on the middle of one traced thing, moves the pointer over in real steps to the
-    /// middle of another, and lets go there: ("draggable", "Cat") to ("target", "Cat").
+    /// Presses on the middle of one traced rectangle, moves the pointer over to the middle of
+    /// another in small steps a frame or so apart, and lets go there.
     /// </summary>
-    public void Drag(string fromKind, string fromName, string toKind, string toName, int steps = 12)
+    public void Drag((int X, int Y) from, (int X, int Y) to, int steps = 12)
     {
-        var (x0, y0) = CentreOf(fromKind, fromName);
-        var (x1, y1) = CentreOf(toKind, toName);
-        MoveTo(x0, y0);
-        Thread.Sleep(50);
+        MoveTo(from.X, from.Y);
         Xdotool("mousedown", "1");
         Thread.Sleep(80);
         for (var i = 1; i <= steps; i++)
         {
-            MoveTo(x0 + (x1 - x0) * i / steps, y0 + (y1 - y0) * i / steps);
-            Thread.Sleep(20);
+            MoveTo(from.X + (to.X - from.X) * i / steps, from.Y + (to.Y - from.Y) * i / steps);
+            Thread.Sleep(25);
         }
         Thread.Sleep(80);
         Xdotool("mouseup", "1");
         Thread.Sleep(80);
     }
+
+    /// <summary>Middles of the rectangles last traced on lines "KIND: NAME X Y W H", by name.</summary>
+    public IReadOnlyDictionary<string, (int X, int Y)> Places(string kind, int after = 0)
+    {
+        var places = new Dictionary<string, (int X, int Y)>(StringComparer.Ordinal);
+        var all = Lines;
+        for (var i = after; i < all.Count; i++)
+        {
+            var m = PlaceLine().Match(all[i]);
+            if (!m.Success || m.Groups[1].Value != kind) continue;
+            int N(int g) => int.Parse(m.Groups[g].Value);
+            places[m.Groups[2].Value] = (N(3) + N(5) / 2, N(4) + N(6) / 2);
+        }
+        return places;
+    }
+
+    private void MoveTo(int x, int y) =>
+        Xdotool("search", "--name", "^Brain Games$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
 
     public void PressKeyAndArrive(string key, string scene)
     {
@@ -148,17 +164,9 @@ public sealed partial class GameWindowProcess : IDisposable
         try { Directory.Delete(preferencesDirectory, recursive: true); } catch (IOException) { }
     }
 
-    // The traced places are window pixels; the window need not sit at the screen's corner.
-    private void MoveTo(int x, int y) =>
-        Xdotool("search", "--name", "^Brain Games$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
-
-    /// <summary>
-    /// The middle of the latest place line of this kind ("button", "draggable", "target") and
-    /// name in the scene on screen, waiting for the game to say where it came to rest.
-    /// </summary>
-    private (int X, int Y) CentreOf(string kind, string name, double timeoutSeconds = 30)
+    private (int X, int Y) CentreOf(string button, double timeoutSeconds = 30)
     {
-        var pattern = PlaceLine();
+        var pattern = ButtonLine();
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed.TotalSeconds < timeoutSeconds && !process.HasExited)
         {
@@ -167,13 +175,13 @@ public sealed partial class GameWindowProcess : IDisposable
             for (var i = lines.Length - 1; i > sceneStart; i--)
             {
                 var m = pattern.Match(lines[i]);
-                if (!m.Success || m.Groups[1].Value != kind || m.Groups[2].Value != name) continue;
+                if (!m.Success || m.Groups[1].Value != button) continue;
                 int N(int g) => int.Parse(m.Groups[g].Value);
-                return (N(3) + N(5) / 2, N(4) + N(6) / 2);
+                return (N(2) + N(4) / 2, N(3) + N(5) / 2);
             }
             Thread.Sleep(50);
         }
-        throw new InvalidOperationException($"no {kind} line for \"{name}\" in this scene; the game wrote:\n{string.Join('\n', Lines)}");
+        throw new InvalidOperationException($"no button line for \"{button}\" in this scene; the game wrote:\n{string.Join('\n', Lines)}");
     }
 
     private void Xdotool(params string[] args)
@@ -192,6 +200,9 @@ public sealed partial class GameWindowProcess : IDisposable
         }
     }
 
-    [GeneratedRegex(@"^(button|draggable|target): (\S+) (-?\d+) (-?\d+) (\d+) (\d+)$")]
+    [GeneratedRegex(@"^button: (\S+) (-?\d+) (-?\d+) (\d+) (\d+)$")]
+    private static partial Regex ButtonLine();
+
+    [GeneratedRegex(@"^(\w+): (\S+) (-?\d+) (-?\d+) (\d+) (\d+)$")]
     private static partial Regex PlaceLine();
 }

@@ -72,8 +72,10 @@ public sealed class WindowSmokeTests : IDisposable
             game.WaitForLineStarting($"target: {name} ");
         }
 
+        var pictures = game.Places("draggable");
+        var places = game.Places("target");
         var mark = game.LineCount;
-        foreach (var name in names) game.Drag("draggable", name, "target", name);
+        foreach (var name in names) game.Drag(pictures[name], places[name]);
 
         game.WaitForLine("clip: canvas Celebration", mark);
         game.WaitForLine("scene: DandDLevel2", mark, timeoutSeconds: 20);

@@ -109,6 +109,61 @@ public static class GameArt
         return Cached($"puzzle picture {index}", 1024, 1024, c => PuzzleScenes.Paint(c, index, 1024));
     }
 
+    /// <summary>Scene 0 to 4 painted at the size of the board it is put together on, to be cut into pieces.</summary>
+    public static Sprite PuzzleBoardPicture(int index, int size)
+    {
+        PuzzleScenes.CheckIndex(index);
+        CheckBoardSize(size);
+        return Cached($"puzzle picture {index} at {size}", size, size, c => PuzzleScenes.Paint(c, index, size));
+    }
+
+    /// <summary>
+    /// The square of <see cref="PuzzleBoardPicture"/> with its top-left pixel at (x, y): exact pixels
+    /// of the one painted picture, so the finished puzzle shows no seam.
+    /// </summary>
+    public static Sprite PuzzlePiece(int index, int boardSize, int x, int y, int size)
+    {
+        var picture = PuzzleBoardPicture(index, boardSize);
+        var name = $"puzzle piece {index} at {boardSize} {x} {y} {size}";
+        return CachedSprite(name, () => picture.Region(name, x, y, size, size));
+    }
+
+    /// <summary>The white card under a board of <paramref name="boardSize"/>, with <paramref name="border"/> pixels around it.</summary>
+    public static Sprite PuzzleBacking(int boardSize, int border)
+    {
+        CheckBoardSize(boardSize);
+        var size = boardSize + 2 * border;
+        return Cached($"puzzle backing {boardSize} {border}", size, size, c => PuzzleBoardPainter.Backing(c, size, border));
+    }
+
+    public static Sprite PuzzleCellFrame(int size)
+    {
+        CheckBoardSize(size);
+        return Cached($"puzzle cell {size}", size, size, c => PuzzleBoardPainter.CellFrame(c, size));
+    }
+
+    public static Sprite PuzzleSlotMark(int size)
+    {
+        CheckBoardSize(size);
+        return Cached($"puzzle slot {size}", size, size, c => PuzzleBoardPainter.SlotMark(c, size));
+    }
+
+    /// <summary>The white mat a loose piece of <paramref name="pieceSize"/> lies on, <paramref name="border"/> pixels wider all round.</summary>
+    public static Sprite PuzzlePieceMat(int pieceSize, int border)
+    {
+        CheckBoardSize(pieceSize);
+        var size = pieceSize + 2 * border;
+        return Cached($"puzzle mat {pieceSize} {border}", size, size, c => PuzzleBoardPainter.PieceMat(c, size, border));
+    }
+
+    /// <summary>A soft shadow for a piece of <paramref name="pieceSize"/>, with room around it for the blur.</summary>
+    public static Sprite PuzzlePieceShadow(int pieceSize, int margin)
+    {
+        CheckBoardSize(pieceSize);
+        var size = pieceSize + 2 * margin;
+        return Cached($"puzzle shadow {pieceSize} {margin}", size, size, c => PuzzleBoardPainter.PieceShadow(c, size, margin));
+    }
+
     public static Sprite PuzzleThumbnail(int index)
     {
         PuzzleScenes.CheckIndex(index);
@@ -239,6 +294,25 @@ public static class GameArt
             }
             return sprite;
         }
+    }
+
+    private static Sprite CachedSprite(string name, Func<Sprite> make)
+    {
+        lock (gate)
+        {
+            if (!sprites.TryGetValue(name, out var sprite))
+            {
+                sprite = make();
+                sprites.Add(name, sprite);
+            }
+            return sprite;
+        }
+    }
+
+    private static void CheckBoardSize(int size)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(size, 16);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(size, 2048);
     }
 
     private static void CheckCardSize(int width, int height)
