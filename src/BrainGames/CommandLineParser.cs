@@ -6,20 +6,44 @@ namespace BrainGames;
 /// <summary>Reads the flags; anything it does not understand is an error with a reason, never a guess.</summary>
 public static class CommandLineParser
 {
-    public const string Usage = """
+    private const string Options = """
         usage: BrainGames [options]
           --help               show this help and exit
           --fullscreen         start in fullscreen (F11 switches at any time)
           --size WxH           window size in pixels, for example 1280x720
           --prefs FILE         keep preferences in FILE instead of the usual place
           --seed N             make the random choices repeatable
-          --trace              write scene, button, sound, url, advert and quit lines to standard error
+          --trace              write one line per event (scene, button, sound, ...) to standard error
           --quit-after SECONDS quit by itself after this many seconds
-          --launch SCENE       start in the named scene instead of the splash screen
+          --launch SCENE       start in the named scene instead of the splash screen, one of:
         """;
 
+    private const string SceneIndent = "                         ";
+    private const int LineWidth = 100;
+
+    /// <summary>The options, with the scenes that <c>--launch</c> takes as the game has them.</summary>
+    public static string Usage(IEnumerable<string> scenes)
+    {
+        var text = new StringBuilder(Options).Append('\n');
+        var line = new StringBuilder(SceneIndent);
+        foreach (var name in SceneList(scenes))
+        {
+            if (line.Length > SceneIndent.Length && line.Length + name.Length + 2 > LineWidth)
+            {
+                text.Append(line.ToString().TrimEnd()).Append('\n');
+                line.Clear().Append(SceneIndent);
+            }
+            line.Append(name).Append(", ");
+        }
+        return text.Append(line.ToString().TrimEnd(' ', ',')).ToString();
+    }
+
+    // A name with a space is quoted, the way it must be typed in a shell.
+    private static IEnumerable<string> SceneList(IEnumerable<string> scenes) =>
+        scenes.Select(name => name.Contains(' ') ? $"\"{name}\"" : name);
+
     /// <summary>The options, or null with <paramref name="error"/> saying what was wrong.</summary>
-    public static LaunchOptions? Parse(IReadOnlyList<string> args, Func<string, bool> sceneExists, out string? error)
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, IReadOnlyCollection<string> scenes, out string? error)
     {
         var options = new LaunchOptions();
         error = null;
@@ -77,7 +101,8 @@ public static class CommandLineParser
                 case "--launch":
                     var scene = Value();
                     if (scene is null) return Fail(Missing("a scene name"), out error);
-                    if (!sceneExists(scene)) return Fail($"there is no scene named {Shown(scene)}", out error);
+                    if (!scenes.Contains(scene))
+                        return Fail($"there is no scene named {Shown(scene)}; --launch takes one of: {string.Join(", ", SceneList(scenes))}", out error);
                     options = options with { LaunchScene = scene };
                     break;
                 default:

@@ -13,16 +13,16 @@ var adverts = AdvertisingSettings.Load(AdvertisingSettings.DefaultPath, problems
 var links = LinkSettings.Load(LinkSettings.DefaultPath, problems);
 var catalogue = GameCatalogue.Create(adverts, links);
 
-var options = CommandLineParser.Parse(args, catalogue.Contains, out var error);
+var options = CommandLineParser.Parse(args, catalogue.Names, out var error);
 if (options is null)
 {
     Console.Error.WriteLine($"brain-games: {error}");
-    Console.Error.WriteLine(CommandLineParser.Usage);
+    Console.Error.WriteLine(CommandLineParser.Usage(catalogue.Names));
     return 2;
 }
 if (options.ShowHelp)
 {
-    Console.WriteLine(CommandLineParser.Usage);
+    Console.WriteLine(CommandLineParser.Usage(catalogue.Names));
     return 0;
 }
 

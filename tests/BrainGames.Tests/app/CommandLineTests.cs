@@ -1,3 +1,5 @@
+using BrainGames.Content;
+
 namespace BrainGames.Tests.App;
 
 public class CommandLineTests
@@ -5,7 +7,7 @@ public class CommandLineTests
     private static readonly HashSet<string> Scenes = ["Splash", "StartScene", "MenuMemory"];
 
     private static LaunchOptions? Parse(string line, out string? error) =>
-        CommandLineParser.Parse(line.Length == 0 ? [] : line.Split(' '), Scenes.Contains, out error);
+        CommandLineParser.Parse(line.Length == 0 ? [] : line.Split(' '), Scenes, out error);
 
     [Fact]
     public void No_flags_give_the_default_window_and_the_usual_start()
@@ -110,19 +112,36 @@ public class CommandLineTests
     [InlineData("Çocuk 日本 🐘", "'Çocuk 日本 🐘'")]
     public void A_value_quoted_in_an_error_has_its_invisible_characters_written_out(string value, string shown)
     {
-        CommandLineParser.Parse(["--launch", value], Scenes.Contains, out var error);
+        CommandLineParser.Parse(["--launch", value], Scenes, out var error);
 
-        Assert.Equal($"there is no scene named {shown}", error);
+        Assert.StartsWith($"there is no scene named {shown};", error);
     }
 
     [Fact]
     public void A_long_value_quoted_in_an_error_is_cut_short_and_says_how_long_it_was()
     {
-        CommandLineParser.Parse(["--prefs", "", "--launch", new string('x', 20_000)], Scenes.Contains, out var emptyError);
-        CommandLineParser.Parse(["--launch", new string('x', 20_000)], Scenes.Contains, out var error);
+        CommandLineParser.Parse(["--prefs", "", "--launch", new string('x', 20_000)], Scenes, out var emptyError);
+        CommandLineParser.Parse(["--launch", new string('x', 20_000)], Scenes, out var error);
 
         Assert.Equal("--prefs needs a file name, not ''", emptyError);
         Assert.DoesNotContain(new string('x', 100), error);
-        Assert.EndsWith("...' (20,000 characters)", error);
+        Assert.StartsWith("there is no scene named 'xxx", error);
+        Assert.Contains("...' (20,000 characters);", error);
+    }
+
+    [Fact]
+    public void The_help_and_the_unknown_scene_message_name_every_scene_of_the_game()
+    {
+        var scenes = GameCatalogue.Create(GameTestHost.Adverts).Names;
+        var help = CommandLineParser.Usage(scenes);
+        CommandLineParser.Parse(["--launch", "Nowhere"], scenes, out var error);
+
+        Assert.All(scenes, scene =>
+        {
+            var typed = scene.Contains(' ') ? $"\"{scene}\"" : scene;
+            Assert.Contains(typed, help);
+            Assert.Contains(typed, error);
+            Assert.NotNull(CommandLineParser.Parse(["--launch", scene], scenes, out _));
+        });
     }
 }
