@@ -109,6 +109,8 @@ public sealed class PointerDispatcher
         reportedPosition = position;
         dragging = false;
         pressed = null;
+        // A press whose release never came (the window lost it) must not leave a button held down.
+        if (pressedButton is not null) pressedButton.IsPressed = false;
         pressedButton = null;
         heldCollider = null;
         dragTarget = null;
