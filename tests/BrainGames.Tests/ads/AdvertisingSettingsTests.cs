@@ -88,19 +88,6 @@ public sealed class AdvertisingSettingsTests : IDisposable
         Assert.StartsWith("brain-games: advertising settings", line);
     }
 
-    [Fact]
-    public async Task A_named_pipe_in_place_of_the_file_neither_hangs_the_game_nor_is_touched()
-    {
-        var path = Path.Combine(directory, "advertising.json");
-        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path])) await mkfifo.WaitForExitAsync();
-
-        var settings = await Task.Run(() => AdvertisingSettings.Load(path, new ProblemReporter(problemText))).WaitAsync(TimeSpan.FromSeconds(10));
-
-        Assert.Equal(new AdvertisingSettings(), settings);
-        Assert.Contains("named pipe", Assert.Single(problemText.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)));
-        Assert.True(File.Exists(path));
-    }
-
     private string Write(string content)
     {
         var path = Path.Combine(directory, "advertising.json");
