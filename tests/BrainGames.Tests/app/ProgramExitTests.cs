@@ -4,10 +4,12 @@ namespace BrainGames.Tests.App;
 
 public class ProgramExitTests
 {
-    private static (int Code, string Out, string Err) Run(params string[] args)
+    private static (int Code, string Out, string Err) Run(params string[] args) => RunFrom(AppContext.BaseDirectory, args);
+
+    private static (int Code, string Out, string Err) RunFrom(string programFolder, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrainGames.dll"));
+        start.ArgumentList.Add(Path.Combine(programFolder, "BrainGames.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
         // No window may open here, whatever the test machine has.
         start.Environment.Remove("DISPLAY");
@@ -73,6 +75,31 @@ public class ProgramExitTests
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_named_pipe_in_place_of_a_settings_file_beside_the_program_does_not_stop_help()
+    {
+        // A copy of the program whose advertising file is a pipe nobody writes to.
+        var copy = Directory.CreateTempSubdirectory("brain-games-copy-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(AppContext.BaseDirectory, "*.json").Concat(Directory.GetFiles(AppContext.BaseDirectory, "*.dll")))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            File.CreateSymbolicLink(Path.Combine(copy, "runtimes"), Path.Combine(AppContext.BaseDirectory, "runtimes"));
+            File.Delete(Path.Combine(copy, "advertising.json"));
+            using (var mkfifo = Process.Start("mkfifo", [Path.Combine(copy, "advertising.json")])) mkfifo.WaitForExit();
+
+            var (code, output, errors) = RunFrom(copy, "--help");
+
+            Assert.Equal(0, code);
+            Assert.Contains("--launch SCENE", output);
+            Assert.Contains("named pipe", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+        finally
+        {
+            Directory.Delete(copy, recursive: true);
         }
     }
 
