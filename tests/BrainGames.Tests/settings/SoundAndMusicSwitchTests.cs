@@ -42,7 +42,7 @@ public class SoundAndMusicSwitchTests
                 (image, track.RequireComponent<RectTransform>(), handle, 5f, on, off);
         });
         GameTestHost.ResetProcessValues();
-        var host = new HeadlessHost(catalogue).Launch("Fixture");
+        var host = PlatformRuntime.RuntimeFixture.Host(catalogue).Launch("Fixture");
 
         var toggle = host.FindComponent<toggleSwitchForSound>()!;
         Assert.Equal((25f, -25f), toggle.HandlePositions);
