@@ -1,4 +1,5 @@
 using BrainGames.Content;
+using BrainGames.Games.Difference;
 using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Rendering;
@@ -48,6 +49,14 @@ public class CountdownTimeScaleTests
         new("advert close button", 3f, true,
             scale => WithAdvertShown(scale),
             host => host.IsShown(AdvertOverlay.CloseButtonName)),
+        // From the celebration of a find-the-difference level until it starts moving on.
+        new("find-the-difference countdown", DifferenceLevelScript.CountdownSeconds, false,
+            scale => AtNormalSpeed(SceneNames.DifferenceLevel(1), scale, FindAllDifferences),
+            host => host.Component<DifferenceLevelScript>().durationOfNewGame < 0f),
+        // The move to the next level waits real time once it has started, so it is not held up by a stopped clock.
+        new("find-the-difference move on", DifferenceLevelScript.MoveOnWaitSeconds, true,
+            scale => WhenDifferenceLevelMovesOn(scale),
+            host => host.Preferences.GetInt(PreferenceKeys.FtheDLevel) == 2),
     ];
 
     private static readonly float[] Scales = [1f, 0.5f, 0f];
@@ -105,6 +114,25 @@ public class CountdownTimeScaleTests
         host.Tap("Start");
         host.StepUntilScene(SceneNames.MainMenu, 2);
         Assert.True(host.Adverts.IsShowing);
+        host.Clock.TimeScale = scale;
+        return host;
+    }
+
+    /// <summary>The seven finds, and the frame after them in which the level celebrates and its countdown begins.</summary>
+    private static void FindAllDifferences(HeadlessHost host)
+    {
+        var level = host.Component<DifferenceLevelScript>();
+        for (var value = 1; value <= DifferenceLevelScript.DifferenceCount; value++) level.SelectedItemCheck(value);
+        host.Frame();
+    }
+
+    /// <summary>At normal speed through a level's countdown, to the frame in which the first move on begins; then the scale.</summary>
+    private static HeadlessHost WhenDifferenceLevelMovesOn(float scale)
+    {
+        var host = GameTestHost.Launch(SceneNames.DifferenceLevel(1));
+        FindAllDifferences(host);
+        var level = host.Component<DifferenceLevelScript>();
+        while (level.durationOfNewGame >= 0f) host.Frame();
         host.Clock.TimeScale = scale;
         return host;
     }

@@ -47,10 +47,11 @@ internal static class DifferenceMarkPainter
     {
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.Lighter(ArtPalette.Chartreuse, 0.35f));
-        var inset = area.Width * 0.09f;
+        // The window leaves room below for stars big enough to count.
+        var inset = area.Width * 0.13f;
         var width = area.Width - inset * 2;
         var height = width * DifferenceWorld.Height / DifferenceWorld.Width;
-        var picture = SKRect.Create(area.Left + inset, area.Top + inset, width, height);
+        var picture = SKRect.Create(area.Left + inset, area.Top + area.Height * 0.08f, width, height);
         using var window = Painter.RoundRect(picture, width * 0.14f);
         canvas.Save();
         canvas.ClipPath(window, antialias: true);
@@ -61,7 +62,7 @@ internal static class DifferenceMarkPainter
         canvas.DrawPath(window, edge);
 
         var starRow = (picture.Bottom + area.Bottom) / 2f;
-        var starRadius = Math.Min((area.Bottom - picture.Bottom) * 0.36f, area.Width * 0.8f / (level * 2.1f));
+        var starRadius = Math.Min((area.Bottom - picture.Bottom) * 0.34f, area.Width * 0.86f / (level * 2.1f));
         var spacing = starRadius * 2.15f;
         var first = area.MidX - spacing * (level - 1) / 2;
         for (var i = 0; i < level; i++)

@@ -52,6 +52,21 @@ public class DifferenceLevelTests
     }
 
     [Fact]
+    public void Played_by_taps_the_five_levels_lead_one_to_the_next_and_the_last_back_to_the_first()
+    {
+        var host = Open(1, GameTestHost.SoundOn());
+        foreach (var next in new[] { 2, 3, 4, 5, 1 })
+        {
+            TapEveryDifference(host);
+            host.StepUntilScene(SceneNames.DifferenceLevel(next), 12);
+            Assert.Equal(next, host.Preferences.GetInt(PreferenceKeys.FtheDLevel));
+            host.Step(1.0);
+        }
+        Assert.Equal(6, StartGameScript.oynamaSayisi);
+        Assert.Equal(5, host.SoundsPlayed.Count(s => s == "fanfare"));
+    }
+
+    [Fact]
     public void Values_one_to_seven_celebrate_on_the_first_frame_step_after_the_seventh()
     {
         var host = Open(1);
@@ -234,25 +249,6 @@ public class DifferenceLevelTests
         Assert.InRange(host.Clock.RealTime - celebrated, stored - 0.05, stored + 0.05);
         Assert.Equal(2, host.Preferences.GetInt(PreferenceKeys.FtheDLevel));
         host.StepUntilScene(SceneNames.DifferenceLevel(2), 3);
-    }
-
-    [Fact]
-    public void With_the_game_clock_stopped_the_countdown_waits_but_a_started_move_goes_on()
-    {
-        var host = Open(3);
-        TapEveryDifference(host);
-        host.Step(6.2);
-        Assert.False(host.Preferences.HasKey(PreferenceKeys.FtheDLevel));
-
-        host.Clock.TimeScale = 0f;
-        host.Step(2.2);
-        Assert.Equal(4, host.Preferences.GetInt(PreferenceKeys.FtheDLevel));
-
-        var paused = GameTestHost.Launch(SceneNames.DifferenceLevel(3));
-        TapEveryDifference(paused);
-        paused.Clock.TimeScale = 0f;
-        paused.Step(20);
-        Assert.False(paused.Preferences.HasKey(PreferenceKeys.FtheDLevel));
     }
 
     public static TheoryData<double, bool> EveryState => new()
