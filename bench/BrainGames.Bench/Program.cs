@@ -2,9 +2,10 @@ using System.Globalization;
 using BenchmarkDotNet.Running;
 using BrainGames.Bench;
 
-// "alloc" prints the steady-state bytes per frame quickly; "window" compares the game's window with a
+// "alloc" prints the steady-state bytes per frame quickly ("alloc-dragdrop" for a drag-and-drop level at rest and during a drag); "window" compares the game's window with a
 // bare one (run it under a display, e.g. xvfb-run); "puzzle-build" times painting, cutting and
-// uploading the largest puzzle's pieces; anything else goes to BenchmarkDotNet.
+// uploading the largest puzzle's pieces; "monkey EVENTS [SEED]" plays the game at random and
+// checks its rules; anything else goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
@@ -17,6 +18,9 @@ switch (args)
         return 0;
     case ["monkey", var events, .. var rest] when long.TryParse(events, out var count) && count > 0:
         return MonkeyCommand.Run(count, rest.Length > 0 ? int.Parse(rest[0], CultureInfo.InvariantCulture) : 1);
+    case ["alloc-dragdrop"]:
+        DraggingFrames.Print();
+        return 0;
     case ["window"]:
         WindowFigures.Run();
         return 0;

@@ -28,7 +28,7 @@ public sealed class HeadlessHost
     public HeadlessHost(SceneCatalogue catalogue, HeadlessOptions? options = null)
     {
         this.options = options ?? new HeadlessOptions();
-        TextWriter traceWriter = this.options.TraceEcho is { } echo ? new TeeWriter(traceLines, echo) : traceLines;
+        TextWriter? traceWriter = !this.options.RecordTrace ? null : this.options.TraceEcho is { } echo ? new TeeWriter(traceLines, echo) : traceLines;
         var builder = new RuntimeBuilder(new ProblemReporter(problemLines), traceWriter, this.options.Adverts);
         var clock = builder.Clock;
         clock.TimeScale = this.options.TimeScale;
