@@ -9,5 +9,6 @@ public static class GameRules
         new MemoryBoardRule(),
         new DifferenceRule(),
         new PuzzleRule(),
+        new DragDropRule(),
     ];
 }
