@@ -2,10 +2,11 @@ using System.Globalization;
 using BenchmarkDotNet.Running;
 using BrainGames.Bench;
 
-// "alloc" prints the steady-state bytes per frame quickly ("alloc-dragdrop" for a drag-and-drop level at rest and during a drag); "window" compares the game's window with a
-// bare one (run it under a display, e.g. xvfb-run); "puzzle-build" times painting, cutting and
-// uploading the largest puzzle's pieces; "monkey EVENTS [SEED]" plays the game at random and
-// checks its rules; anything else goes to BenchmarkDotNet.
+// "alloc" prints the steady-state bytes per frame quickly ("alloc-dragdrop" for a drag-and-drop
+// level at rest and during a drag); "window" compares the game's window with a bare one and "tour"
+// sends the real window through every scene (both need a display, e.g. xvfb-run); "puzzle-build"
+// times painting, cutting and uploading the largest puzzle's pieces; "monkey EVENTS [SEED]" plays
+// the game at random and checks its rules; anything else goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
@@ -23,6 +24,9 @@ switch (args)
         return 0;
     case ["window"]:
         WindowFigures.Run();
+        return 0;
+    case ["tour", .. var scenes]:
+        SceneTour.Run(scenes);
         return 0;
     case ["bare-window", var seconds]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));
