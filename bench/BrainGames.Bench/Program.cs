@@ -3,8 +3,9 @@ using BenchmarkDotNet.Running;
 using BrainGames.Bench;
 
 // "alloc" prints the steady-state bytes per frame quickly; "window" compares the game's window with a
-// bare one (run it under a display, e.g. xvfb-run); "puzzle-build" times painting, cutting and
-// uploading the largest puzzle's pieces; anything else goes to BenchmarkDotNet.
+// bare one and "tour" sends the real window through every scene (both need a display, e.g. xvfb-run);
+// "puzzle-build" times painting, cutting and uploading the largest puzzle's pieces; anything else
+// goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
@@ -17,6 +18,9 @@ switch (args)
         return 0;
     case ["window"]:
         WindowFigures.Run();
+        return 0;
+    case ["tour", .. var scenes]:
+        SceneTour.Run(scenes);
         return 0;
     case ["bare-window", var seconds]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));
