@@ -78,12 +78,10 @@ public static class CategoryMenuBuilder
             new("4x7", GameArt.MemoryGridButton(7, 4), 320, -250, 260),
         ]);
 
-    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyButton, "DandD", Color.FromBytes(255, 165, 0));
+    /// <summary>Each level button shows a picture of its own world, so a child can pick a world without reading.</summary>
+    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyButton, "DandD", GameArt.DragDropLevelButton);
 
     public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyButton, "FtheD", GameArt.DifferenceLevelButton);
-
-    private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Color tint) =>
-        Levels(scene, script, header, keyPrefix, level => GameArt.LevelButton(level, tint));
 
     private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Func<int, Sprite> picture)
     {

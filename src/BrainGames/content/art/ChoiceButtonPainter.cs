@@ -98,36 +98,6 @@ internal static class ChoiceButtonPainter
             }
     }
 
-    public static void Level(SKCanvas canvas, int level, SKColor tint, int size)
-    {
-        var area = Painter.CardArea(size, size);
-        Painter.Card(canvas, area, tint);
-
-        var typeface = SystemFont.BoldSans;
-        var starRow = typeface is null ? area.MidY : area.Top + area.Height * 0.76f;
-        var starRadius = Math.Min(area.Width * 0.8f / (level * 2.1f), typeface is null ? 34f : 19f);
-        var spacing = starRadius * 2.15f;
-        var first = area.MidX - spacing * (level - 1) / 2;
-        for (var i = 0; i < level; i++)
-            Painter.OutlinedStar(canvas, new SKPoint(first + i * spacing, starRow), starRadius, ArtPalette.SunnyYellow, 4.5f);
-
-        if (typeface is null)
-            return;
-        var digits = BubbleLetters.Shapes(typeface, level.ToString(System.Globalization.CultureInfo.InvariantCulture), 100, 0);
-        var bounds = BubbleLetters.Bounds(digits);
-        var height = area.Height * 0.44f;
-        var scale = height / bounds.Height;
-        var centre = new SKPoint(area.MidX, area.Top + area.Height * 0.38f);
-        foreach (var digit in digits)
-        {
-            digit.Transform(SKMatrix.CreateTranslation(-bounds.MidX, -bounds.MidY));
-            digit.Transform(SKMatrix.CreateScale(scale, scale));
-            digit.Transform(SKMatrix.CreateTranslation(centre.X, centre.Y));
-            BubbleLetters.Paint(canvas, digit, ArtPalette.White, 14);
-            digit.Dispose();
-        }
-    }
-
     /// <summary>A square tile with knobs on the sides that meet a neighbour, like a tiny jigsaw piece.</summary>
     private static SKPath Tile(SKRect rect, bool knobRight, bool knobDown)
     {

@@ -191,13 +191,36 @@ public static class GameArt
         return Cached($"button memory {cols}x{rows}", 260, 260, c => ChoiceButtonPainter.MemoryGrid(c, cols, rows, 260));
     }
 
-    /// <summary>Level 1 to 5: the numeral over as many stars, on a card of the given colour.</summary>
-    public static Sprite LevelButton(int level, Color tint)
+    // Drag-and-drop worlds (0 is level 1)
+
+    public const int DragDropWorldCount = 5;
+
+    /// <summary>The named picture of a world, painted at the size it is shown.</summary>
+    public static Sprite DragDropItem(int world, string name, int size)
+    {
+        DragDropPainter.CheckWorld(world);
+        return Cached($"dragdrop {world} {name} {size}", size, size, c => DragDropPainter.Item(c, world, name, size));
+    }
+
+    /// <summary>The flat shape of the named picture: the place it belongs.</summary>
+    public static Sprite DragDropPlace(int world, string name, int size)
+    {
+        DragDropPainter.CheckWorld(world);
+        return Cached($"dragdrop {world} {name} place {size}", size, size, c => DragDropPainter.Place(c, world, name, size));
+    }
+
+    public static Sprite DragDropScenery(int world)
+    {
+        DragDropPainter.CheckWorld(world);
+        return Cached($"dragdrop {world} scenery", 1920, 1080, c => DragDropPainter.Scenery(c, world));
+    }
+
+    /// <summary>The drag-and-drop menu's button for a level: a picture of its world over its stars.</summary>
+    public static Sprite DragDropLevelButton(int level)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, 5);
-        var fill = ToSkia(tint);
-        return Cached($"button level {level} {Hex(tint)}", 240, 240, c => ChoiceButtonPainter.Level(c, level, fill, 240));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, DragDropWorldCount);
+        return Cached($"button dragdrop level {level}", 240, 240, c => DragDropPainter.LevelButton(c, level - 1, 240));
     }
 
     // Memory cards
