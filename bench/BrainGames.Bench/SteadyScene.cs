@@ -11,7 +11,7 @@ internal static class SteadyScene
     {
         // Each run starts as a freshly started game would, not with what an earlier run left behind.
         ComponentStatics.Reset(typeof(GameCatalogue).Assembly);
-        var host = new HeadlessHost(GameCatalogue.Create(new AdvertisingSettings()), new HeadlessOptions { TraceEcho = null });
+        var host = new HeadlessHost(GameCatalogue.Create(new AdvertisingSettings()), new HeadlessOptions { RecordTrace = false });
         host.Launch(scene);
         host.Step(5.0);
         return host;

@@ -18,7 +18,6 @@ internal static class GameTestHost
     /// <summary>Names of game scenes that later work adds; stand-ins here let a menu's choice arrive somewhere.</summary>
     public static readonly string[] GameScenes =
     [
-        "DandDLevel1", "DandDLevel2", "DandDLevel3", "DandDLevel4", "DandDLevel5",
     ];
 
     public static AdvertisingSettings Adverts { get; } = new()

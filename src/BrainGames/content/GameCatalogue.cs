@@ -1,4 +1,5 @@
 using BrainGames.Ads;
+using BrainGames.Games.DragAndDrop;
 using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Scenes;
 using BrainGames.Settings;
@@ -21,6 +22,11 @@ public static class GameCatalogue
         catalogue.Add(SceneNames.MainMenu, runtime => MainMenuBuilder.Build(runtime, adverts));
         foreach (var layout in new[] { CategoryMenuBuilder.Puzzles, CategoryMenuBuilder.Memory, CategoryMenuBuilder.DragAndDrop, CategoryMenuBuilder.FindTheDifference })
             catalogue.Add(layout.SceneName, runtime => CategoryMenuBuilder.Build(runtime, layout));
+        for (var level = 1; level <= DragDropLevel.Count; level++)
+        {
+            var number = level;
+            catalogue.Add(DragDropLevel.SceneOf(number), runtime => DragDropLevelBuilder.Build(runtime, number));
+        }
         catalogue.Add(SceneNames.Settings, runtime => SettingsSceneBuilder.Build(runtime, pageLinks));
         foreach (var board in MemoryBoardBuilder.Boards)
             catalogue.Add(board.Scene, runtime => MemoryBoardBuilder.Build(runtime, board));

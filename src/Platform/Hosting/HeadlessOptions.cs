@@ -17,6 +17,8 @@ public sealed record HeadlessOptions
     public IRandomSource? Random { get; init; }
     public int Seed { get; init; } = 1;
     public AdvertSettings Adverts { get; init; } = new();
-    /// <summary>Also copy trace lines here (they are always collected in the host).</summary>
+    /// <summary>Also copy trace lines here (they are collected in the host unless <see cref="RecordTrace"/> is off).</summary>
     public TextWriter? TraceEcho { get; init; }
+    /// <summary>Whether trace lines are made at all; off, the game runs as a window does without tracing.</summary>
+    public bool RecordTrace { get; init; } = true;
 }

@@ -60,5 +60,27 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(clean == launches, string.Join('\n', failures));
     }
 
+    [Fact]
+    public void The_first_drag_and_drop_level_is_played_with_real_pointer_moves_and_the_second_level_opens()
+    {
+        using var game = new GameWindowProcess(display, "--launch", "DandDLevel1", "--size", "1100x700", "--quit-after", "90");
+        game.WaitForLine("scene: DandDLevel1");
+        var names = BrainGames.Content.DragDropWorld.All[0].Items;
+        foreach (var name in names)
+        {
+            game.WaitForLineStarting($"draggable: {name} ");
+            game.WaitForLineStarting($"target: {name} ");
+        }
+
+        var pictures = game.Places("draggable");
+        var places = game.Places("target");
+        var mark = game.LineCount;
+        foreach (var name in names) game.Drag(pictures[name], places[name]);
+
+        game.WaitForLine("clip: canvas Celebration", mark);
+        game.WaitForLine("scene: DandDLevel2", mark, timeoutSeconds: 20);
+        Assert.Equal(7, game.Lines.Skip(mark).Count(l => l.StartsWith("clip: ", StringComparison.Ordinal) && l.EndsWith(" Placed", StringComparison.Ordinal)));
+    }
+
     public void Dispose() => display.Dispose();
 }

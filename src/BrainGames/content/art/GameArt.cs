@@ -98,6 +98,12 @@ public static class GameArt
     public static Sprite DragDropFamilyButton => Cached("button dragdrop", 320, 320, c => FamilyButtonPainter.DragDrop(c, 320));
     public static Sprite DifferenceFamilyButton => Cached("button difference", 320, 320, c => FamilyButtonPainter.Difference(c, 320));
 
+    /// <summary>The family's picture on a flat disc, for the top of its menu: a title, not a button.</summary>
+    public static Sprite PuzzleFamilyBadge => Cached("badge puzzles", 220, 220, c => FamilyButtonPainter.Badge(c, 220, FamilyButtonPainter.PuzzlePicture));
+    public static Sprite MemoryFamilyBadge => Cached("badge memory", 220, 220, c => FamilyButtonPainter.Badge(c, 220, FamilyButtonPainter.MemoryPicture));
+    public static Sprite DragDropFamilyBadge => Cached("badge dragdrop", 220, 220, c => FamilyButtonPainter.Badge(c, 220, FamilyButtonPainter.DragDropPicture));
+    public static Sprite DifferenceFamilyBadge => Cached("badge difference", 220, 220, c => FamilyButtonPainter.Badge(c, 220, FamilyButtonPainter.DifferencePicture));
+
     // Category menus
 
     public const int PuzzlePictureCount = PuzzleScenes.Count;
@@ -181,23 +187,53 @@ public static class GameArt
         return Cached($"button puzzle {n}x{n}", 260, 260, c => ChoiceButtonPainter.PuzzleSize(c, n, 260));
     }
 
-    /// <summary>Columns across and rows down of little card backs, as the memory table will be laid out.</summary>
-    public static Sprite MemoryGridButton(int cols, int rows)
+    /// <summary>
+    /// Columns across and rows down of little card backs, as the memory table will be laid out, over
+    /// a bar of <paramref name="places"/> blocks, the first <paramref name="filled"/> coloured in, that tells
+    /// the sizes apart for a child who cannot count cards yet.
+    /// </summary>
+    public static Sprite MemoryGridButton(int cols, int rows, int filled, int places)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cols, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(cols, 8);
         ArgumentOutOfRangeException.ThrowIfLessThan(rows, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, 8);
-        return Cached($"button memory {cols}x{rows}", 260, 260, c => ChoiceButtonPainter.MemoryGrid(c, cols, rows, 260));
+        ArgumentOutOfRangeException.ThrowIfLessThan(filled, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(filled, places);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(places, 8);
+        return Cached($"button memory {cols}x{rows} {filled}/{places}", 260, 260, c => ChoiceButtonPainter.MemoryGrid(c, cols, rows, filled, places, 260));
     }
 
-    /// <summary>Level 1 to 5: the numeral over as many stars, on a card of the given colour.</summary>
-    public static Sprite LevelButton(int level, Color tint)
+    // Drag-and-drop worlds (0 is level 1)
+
+    public const int DragDropWorldCount = 5;
+
+    /// <summary>The named picture of a world, painted at the size it is shown.</summary>
+    public static Sprite DragDropItem(int world, string name, int size)
+    {
+        DragDropPainter.CheckWorld(world);
+        return Cached($"dragdrop {world} {name} {size}", size, size, c => DragDropPainter.Item(c, world, name, size));
+    }
+
+    /// <summary>The flat shape of the named picture: the place it belongs.</summary>
+    public static Sprite DragDropPlace(int world, string name, int size)
+    {
+        DragDropPainter.CheckWorld(world);
+        return Cached($"dragdrop {world} {name} place {size}", size, size, c => DragDropPainter.Place(c, world, name, size));
+    }
+
+    public static Sprite DragDropScenery(int world)
+    {
+        DragDropPainter.CheckWorld(world);
+        return Cached($"dragdrop {world} scenery", 1920, 1080, c => DragDropPainter.Scenery(c, world));
+    }
+
+    /// <summary>The drag-and-drop menu's button for a level: a picture of its world over its stars.</summary>
+    public static Sprite DragDropLevelButton(int level)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, 5);
-        var fill = ToSkia(tint);
-        return Cached($"button level {level} {Hex(tint)}", 240, 240, c => ChoiceButtonPainter.Level(c, level, fill, 240));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, DragDropWorldCount);
+        return Cached($"button dragdrop level {level}", 240, 240, c => DragDropPainter.LevelButton(c, level - 1, 240));
     }
 
     // Memory cards

@@ -1,0 +1,3 @@
+namespace BrainGames.Games.DragAndDrop;
+
+public sealed class DandDLevelOneScript() : DragDropLevelScript(1);

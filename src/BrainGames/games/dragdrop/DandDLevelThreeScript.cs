@@ -1,0 +1,3 @@
+namespace BrainGames.Games.DragAndDrop;
+
+public sealed class DandDLevelThreeScript() : DragDropLevelScript(3);

@@ -1,0 +1,3 @@
+namespace BrainGames.Games.DragAndDrop;
+
+public sealed class DandDLevelTwoScript() : DragDropLevelScript(2);
