@@ -10,8 +10,9 @@ namespace BrainGames.Bench;
 
 /// <summary>
 /// Building "4x4 Puzzle": the scene with its five pictures painted and cut into 16 pieces each,
-/// the first time and again with everything cached; then sending the 80 pieces to the
-/// graphics card in a window, the way the window backend does it.
+/// the first time and again with everything cached; then sending the pictures the 80 pieces
+/// are cut from to the graphics card in a window, the way the window backend does it (one
+/// texture per picture, each piece drawn from its rectangle).
 /// </summary>
 internal static class PuzzleBuildMeasure
 {
@@ -19,7 +20,8 @@ internal static class PuzzleBuildMeasure
     {
         var cold = BuildAndCut(out var pieces);
         var warm = BuildAndCut(out _);
-        Console.WriteLine($"4x4 Puzzle built, 5 pictures painted and {pieces.Count} pieces cut: {cold:0.0} ms the first time, {warm:0.00} ms cached");
+        var pictures = pieces.Select(p => p.Source).Distinct().ToList();
+        Console.WriteLine($"4x4 Puzzle built, {pictures.Count} pictures painted and {pieces.Count} pieces cut from them: {cold:0.0} ms the first time, {warm:0.00} ms cached");
 
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
@@ -30,9 +32,14 @@ internal static class PuzzleBuildMeasure
         SetConfigFlags(ConfigFlags.HiddenWindow);
         InitWindow(320, 180, "upload");
         var clock = Stopwatch.StartNew();
-        var textures = pieces.Select(Upload).ToList();
+        var textures = pictures.Select(Upload).ToList();
         Rlgl.DrawRenderBatchActive();
-        Console.WriteLine($"{textures.Count} pieces uploaded with mipmaps: {clock.Elapsed.TotalMilliseconds:0.0} ms (once per run; cached textures cost nothing after)");
+        var once = clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
+        var copies = pieces.Select(Upload).ToList();
+        Rlgl.DrawRenderBatchActive();
+        Console.WriteLine($"{textures.Count} pictures uploaded with mipmaps: {once:0.0} ms, once per run (the {pieces.Count} pieces as textures of their own would take {clock.Elapsed.TotalMilliseconds:0.0} ms)");
+        foreach (var t in copies) UnloadTexture(t);
         foreach (var t in textures) UnloadTexture(t);
         CloseWindow();
     }
@@ -46,7 +53,7 @@ internal static class PuzzleBuildMeasure
         foreach (var o in host.Runtime.Objects)
             if (o.Tag.StartsWith("pic", StringComparison.Ordinal) && o.GetComponent<SpriteRenderer>()?.Sprite is { } s)
             {
-                _ = s.Pixels;
+                _ = s.Source.Pixels;
                 pieces.Add(s);
             }
         return clock.Elapsed.TotalMilliseconds;

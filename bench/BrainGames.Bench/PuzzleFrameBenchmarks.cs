@@ -30,11 +30,12 @@ public class PuzzleFrameBenchmarks
     }
 }
 
-/// <summary>Holds the first piece and swings it to and fro over the board, one step a frame.</summary>
+/// <summary>Holds the first piece and moves it to and fro over the board, one step a frame.</summary>
 internal sealed class PuzzleDrag
 {
     private readonly HeadlessHost host;
     private readonly Vector2 from;
+    private readonly Vector2 centre;
     private int step;
 
     public PuzzleDrag(HeadlessHost host)
@@ -42,14 +43,18 @@ internal sealed class PuzzleDrag
         this.host = host;
         var piece = host.Runtime.FindWithTag("pic1")!.WorldPosition;
         from = host.Services.Screen.WorldToScreen(new Vector2(piece.X, piece.Y), Vector2.Zero);
+        centre = host.Services.Screen.WorldToScreen(Vector2.Zero, Vector2.Zero);
     }
 
     public void Press() => host.PointerDown(from);
 
+    // At an even speed, never still and over the board alone: a piece held still, or a piece
+    // uncovered again, is traced, which the headless host writes down while the game writes
+    // nothing with tracing off.
     public void Move()
     {
-        step = (step + 1) % 120;
-        var swing = MathF.Sin(step / 120f * MathF.Tau);
-        host.PointerMove(from + new Vector2(300f + 200f * swing, 100f * swing));
+        step = (step + 1) % 240;
+        var along = step < 120 ? step : 240 - step;
+        host.PointerMove(centre + new Vector2(4f * along - 240f, 2f * along - 120f));
     }
 }

@@ -49,6 +49,10 @@ public class CountdownTimeScaleTests
         new("advert close button", 3f, true,
             scale => WithAdvertShown(scale),
             host => host.IsShown(AdvertOverlay.CloseButtonName)),
+        // Ten seconds of celebration after the last piece, then the transition's second.
+        new("puzzle celebration", 11f, false,
+            scale => WithPuzzleFinished(scale),
+            host => host.CurrentScene == SceneNames.MenuPuzzles),
         // From the celebration of a find-the-difference level until it starts moving on.
         new("find-the-difference countdown", DifferenceLevelScript.CountdownSeconds, false,
             scale => AtNormalSpeed(SceneNames.DifferenceLevel(1), scale, FindAllDifferences),
@@ -114,6 +118,19 @@ public class CountdownTimeScaleTests
         host.Tap("Start");
         host.StepUntilScene(SceneNames.MainMenu, 2);
         Assert.True(host.Adverts.IsShowing);
+        host.Clock.TimeScale = scale;
+        return host;
+    }
+
+    /// <summary>The small puzzle put together at normal speed; the board sees its last piece in the next frame, at the scale.</summary>
+    private static HeadlessHost WithPuzzleFinished(float scale)
+    {
+        var host = GameTestHost.Launch("2x2 Puzzle");
+        var pieces = new List<BrainGames.Platform.Scenes.SceneObject>();
+        var cells = new List<BrainGames.Platform.Scenes.SceneObject>();
+        host.Runtime.FindAllWithTag("pic1", pieces);
+        host.Runtime.FindAllWithTag("boxes", cells);
+        for (var i = 0; i < pieces.Count; i++) host.Drag(pieces[i], cells[i]);
         host.Clock.TimeScale = scale;
         return host;
     }
