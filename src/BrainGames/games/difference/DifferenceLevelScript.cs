@@ -1,5 +1,6 @@
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Audio;
+using BrainGames.Platform.Effects;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Time;
@@ -76,7 +77,7 @@ public abstract class DifferenceLevelScript : Component
             canvas.RequireComponent<AnimationPlayer>().Play();
             GreatSoundCheck();
             startNewGame = true;
-            fireworks.RequireComponent<Platform.Effects.ParticleEffect>().Play(withChildren: true);
+            fireworks.RequireComponent<ParticleEffect>().Play(withChildren: true);
             correctItemCount = DifferenceCount;
         }
 
