@@ -53,6 +53,19 @@ public class SimulatedAdvertTests
     }
 
     [Fact]
+    public void An_advert_reports_it_has_loaded_in_the_frame_its_delay_ends_with_nobody_asking()
+    {
+        var host = Host(new AdvertSettings { LoadDelaySeconds = 1f });
+        Request(host);
+
+        host.Step(0.9);
+        Assert.Equal(["advert: requested"], AdvertTrace(host));
+
+        host.Step(0.2);
+        Assert.Equal(["advert: requested", "advert: loaded"], AdvertTrace(host));
+    }
+
+    [Fact]
     public void An_advert_set_to_fail_never_loads_and_showing_it_does_nothing()
     {
         var host = Host(new AdvertSettings { LoadDelaySeconds = 0.5f, FailToLoad = true });
