@@ -23,6 +23,9 @@ public static class DifferenceLevelBuilder
     public const string FoundClipName = "DifferenceFound";
     public const float FoundClipSeconds = 0.45f;
     public const string MarkerRowName = "FoundMarkers";
+    public const string MissClipName = "MissWobble";
+    public const float MissClipSeconds = 0.4f;
+    private const float MissWobbleDegrees = 1.2f;
 
     private const float MarkerSize = 96f;
     private const float MarkerSpacing = 112f;
@@ -71,7 +74,9 @@ public static class DifferenceLevelBuilder
             var picture = parts.Picture(frame.GameCanvas, PictureName(right), GameArt.DifferencePicture(level, right),
                 (right ? 1 : -1) * PictureCentreX, PictureCentreY, GameArt.DifferencePictureWidth, GameArt.DifferencePictureHeight);
             var miss = Control(parts, picture.Owner, MissName(right), Vector2.Zero, new Vector2(GameArt.DifferencePictureWidth, GameArt.DifferencePictureHeight));
+            var wobble = picture.Owner.AddComponent<AnimationPlayer>().AddClip(MissClip(picture.Owner));
             miss.AddListener(() => controller.SelectedItemCheck(0));
+            miss.AddListener(() => wobble.Play(MissClipName));
             for (var i = 0; i < areas.Count; i++)
             {
                 var number = i + 1;
@@ -149,6 +154,14 @@ public static class DifferenceLevelBuilder
             rightRect.Size = grown;
         });
     }
+
+    /// <summary>A miss only rocks the picture gently, so a wrong guess never feels like a telling-off.</summary>
+    private static AnimationClip MissClip(SceneObject picture) =>
+        new(MissClipName, MissClipSeconds, t =>
+        {
+            var fade = 1f - t / MissClipSeconds;
+            picture.LocalRotation = MissWobbleDegrees * MathF.Sin(t / MissClipSeconds * MathF.PI * 4f) * fade;
+        });
 
     private static void AddMarkerRow(SceneParts parts, SceneObject canvas, List<DifferenceMark> marks)
     {

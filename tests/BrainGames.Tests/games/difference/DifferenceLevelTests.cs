@@ -135,6 +135,26 @@ public class DifferenceLevelTests
     }
 
     [Fact]
+    public void A_miss_rocks_only_its_own_picture_gently_and_a_find_does_not()
+    {
+        var host = Open(2);
+        var left = host.Require(DifferenceLevelBuilder.PictureName(right: false));
+        var right = host.Require(DifferenceLevelBuilder.PictureName(right: true));
+
+        host.Tap(DifferenceLevelBuilder.MissName(right: true));
+        var turned = Math.Abs(right.LocalRotation);
+        Assert.InRange(turned, 0.05f, 3f);
+        Assert.Equal(0f, left.LocalRotation);
+
+        host.Step(DifferenceLevelBuilder.MissClipSeconds);
+        Assert.Equal(0f, right.LocalRotation, 0.001f);
+
+        host.Tap(DifferenceLevelBuilder.ControlName(1, right: true));
+        host.Step(0.1);
+        Assert.Equal(0f, right.LocalRotation, 0.001f);
+    }
+
+    [Fact]
     public void A_found_difference_no_longer_reacts_in_either_picture()
     {
         var host = Open(4);
