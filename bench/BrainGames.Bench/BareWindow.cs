@@ -26,6 +26,9 @@ internal static class BareWindow
         SetTextureFilter(texture, TextureFilter.Bilinear);
 
         var first = true;
+        var frames = 0;
+        var late = 0;
+        var lastFrame = 0.0;
         while (!WindowShouldClose() && clock.Elapsed.TotalSeconds < quitAfterSeconds)
         {
             BeginDrawing();
@@ -38,12 +41,20 @@ internal static class BareWindow
             }
             DrawText("A line of text to compare with the game's labels", 40, 40, 40, Color.DarkBlue);
             EndDrawing();
+            var now = clock.Elapsed.TotalSeconds;
             if (first)
             {
                 Console.Error.WriteLine("shown");
                 first = false;
             }
+            else
+            {
+                frames++;
+                if (now - lastFrame > BrainGames.Platform.Raylib.FrameStatistics.LateAfterSeconds) late++;
+            }
+            lastFrame = now;
         }
+        Console.Error.WriteLine($"late {late} of {frames}");
         UnloadTexture(texture);
         CloseWindow();
         return 0;

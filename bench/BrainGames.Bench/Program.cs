@@ -2,9 +2,10 @@ using System.Globalization;
 using BenchmarkDotNet.Running;
 using BrainGames.Bench;
 
-// "alloc" prints the steady-state bytes per frame quickly ("alloc-dragdrop" for a drag-and-drop level at rest and during a drag); "window" compares the game's window with a
-// bare one (run it under a display, e.g. xvfb-run); "puzzle-build" times painting, cutting and
-// uploading the largest puzzle's pieces; anything else goes to BenchmarkDotNet.
+// "alloc" prints the steady-state bytes per frame quickly; "window" compares the game's window with a
+// bare one and "tour" sends the real window through every scene (both need a display, e.g. xvfb-run);
+// "puzzle-build" times painting, cutting and uploading the largest puzzle's pieces; anything else
+// goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
@@ -15,11 +16,15 @@ switch (args)
         Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
         Console.WriteLine($"4x4 Puzzle, a piece dragged: {SteadyScene.BytesPerFrame("4x4 Puzzle", host => new PuzzleDrag(host), d => d.Press(), d => d.Move()):0.##} bytes allocated per frame");
         return 0;
+    // A drag-and-drop level at rest and while a picture is dragged.
     case ["alloc-dragdrop"]:
         DraggingFrames.Print();
         return 0;
     case ["window"]:
         WindowFigures.Run();
+        return 0;
+    case ["tour", .. var scenes]:
+        SceneTour.Run(scenes);
         return 0;
     case ["bare-window", var seconds]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));

@@ -35,7 +35,6 @@ internal sealed class DrawListPainter : IDisposable
     /// <summary>Draws the frame; false when a picture in it was still being painted and was left out.</summary>
     public bool Paint(DrawList list, ScreenView view)
     {
-        textures.BeginFrame();
         // The camera colour fills the view at full strength whatever its alpha says: nothing lies behind it.
         var background = ToWindow(list.ClearColor.WithAlpha(1f), premultiplied: false);
         var x = (int)view.OffsetX;

@@ -18,6 +18,9 @@ internal sealed class FramePacer
 
     public double SecondsSinceStart => clock.Elapsed.TotalSeconds;
 
+    /// <summary>Seconds since this frame began: the work it has done so far.</summary>
+    public double SecondsIntoFrame => clock.Elapsed.TotalSeconds - lastFrame;
+
     /// <summary>Real seconds since the previous frame began; call at the top of every frame.</summary>
     public float BeginFrame()
     {

@@ -17,8 +17,6 @@ public static class RaylibWindowHost
 {
     // A frame longer than this (a stall, a dragged window) counts as this long, so nothing leaps.
     private const float LongestFrame = 0.1f;
-    // Sending pictures painted ahead to the graphics card may take this much of a frame.
-    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(4);
 
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
@@ -112,7 +110,8 @@ public static class RaylibWindowHost
                 break;
             }
 
-            var dt = Math.Clamp(pacer.BeginFrame(), 0f, LongestFrame);
+            var passed = pacer.BeginFrame();
+            var dt = Math.Clamp(passed, 0f, LongestFrame);
             var snapshot = input.Read(screen);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
@@ -132,7 +131,9 @@ public static class RaylibWindowHost
                 AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
             }
 
-            if (redraw.NeedsDrawing(loop.DrawList, screen))
+            painter.Textures.BeginFrame();
+            var drew = redraw.NeedsDrawing(loop.DrawList, screen);
+            if (drew)
             {
                 BeginDrawing();
                 var complete = false;
@@ -157,10 +158,25 @@ public static class RaylibWindowHost
                 redraw.Skipped();
                 PollInputEvents();
             }
-            painter.Textures.UploadAhead(UploadBudget);
+            painter.Textures.UploadAhead();
+            if (options.Statistics is { } statistics) Count(statistics, passed, pacer.SecondsIntoFrame, drew);
+            options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();
         }
         return 0;
+    }
+
+    private static void Count(FrameStatistics statistics, float passed, double work, bool drew)
+    {
+        statistics.Frames++;
+        if (drew) statistics.Drawn++;
+        if (statistics.Frames > 1 && passed > FrameStatistics.LateAfterSeconds)
+        {
+            statistics.Late++;
+            if (drew) statistics.LateDrawn++;
+        }
+        if (work > FramePacer.FrameSeconds) statistics.Overlong++;
+        statistics.LongestWorkSeconds = Math.Max(statistics.LongestWorkSeconds, work);
     }
 
     /// <summary>Starts painting every picture the scene holds, shown yet or not, so none is painted when it is first drawn.</summary>

@@ -16,8 +16,12 @@ namespace BrainGames.Platform.Raylib;
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
+    // Sending pictures to the card may take this much of a frame; the rest wait for the next one.
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(5);
+
     private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     private readonly ProblemReporter problems;
+    private readonly Stopwatch uploading = new();
 
     public TextureCache(PictureWorkshop workshop, ProblemReporter problems)
     {
@@ -30,13 +34,17 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Whether a picture asked for since the last call was still being painted.</summary>
     public bool MissedAny { get; private set; }
 
-    public void BeginFrame() => MissedAny = false;
+    public void BeginFrame()
+    {
+        MissedAny = false;
+        uploading.Reset();
+    }
 
     /// <summary>The texture of a picture, or one with id 0 while it is painted or when it cannot be made (skip drawing it).</summary>
     public Texture2D Get(Sprite sprite)
     {
         if (textures.TryGetValue(sprite, out var texture)) return texture;
-        if (!Workshop.TryTake(sprite, out var pixels))
+        if (uploading.Elapsed >= UploadBudget || !Workshop.TryTake(sprite, out var pixels))
         {
             MissedAny = true;
             return default;
@@ -44,11 +52,10 @@ internal sealed class TextureCache : IDisposable
         return Keep(sprite, pixels);
     }
 
-    /// <summary>Sends pictures painted ahead to the card until the time is used up.</summary>
-    public void UploadAhead(TimeSpan budget)
+    /// <summary>Sends pictures painted ahead to the card while this frame's time for it lasts.</summary>
+    public void UploadAhead()
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < budget && Workshop.TryTakeFinished(out var sprite))
+        while (uploading.Elapsed < UploadBudget && Workshop.TryTakeFinished(out var sprite))
         {
             if (textures.ContainsKey(sprite)) continue;
             Workshop.TryTake(sprite, out var pixels);
@@ -58,7 +65,9 @@ internal sealed class TextureCache : IDisposable
 
     private Texture2D Keep(Sprite sprite, byte[]? pixels)
     {
+        uploading.Start();
         var texture = pixels is null ? default : Upload(sprite, pixels);
+        uploading.Stop();
         textures.Add(sprite, texture);
         Workshop.Done(sprite);
         return texture;

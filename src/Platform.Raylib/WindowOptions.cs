@@ -1,3 +1,5 @@
+using BrainGames.Platform.Hosting;
+
 namespace BrainGames.Platform.Raylib;
 
 /// <summary>How the game window opens, and an optional real-time limit after which it closes by itself.</summary>
@@ -11,4 +13,8 @@ public sealed record WindowOptions
     public bool Multisampling { get; init; }
     /// <summary>Seconds of wall-clock time after launch when the game quits as if asked to; none keeps it open.</summary>
     public double? QuitAfterSeconds { get; init; }
+    /// <summary>Called after every frame, drawn or not; measurements drive the real window through it.</summary>
+    public Action<FrameLoop>? AfterEachFrame { get; init; }
+    /// <summary>Filled in as the frames go, for measurements; none is kept when none is given.</summary>
+    public FrameStatistics? Statistics { get; init; }
 }

@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using BrainGames.Ads;
+using BrainGames.Content;
+using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Preferences;
+using BrainGames.Platform.Raylib;
+using BrainGames.Platform.Services;
+
+namespace BrainGames.Bench;
+
+/// <summary>
+/// The real game in its real window, sent to every scene of the catalogue in turn, round after
+/// round: how long its frames take when a scene is loaded and first shown, how many frames miss
+/// their 1/60 s, and how much memory the process holds after each round (it must stop growing
+/// once every scene has been seen).
+/// </summary>
+internal sealed class SceneTour
+{
+    private const int Rounds = 5;
+    private const int FramesPerScene = 75;
+    private const double MissedAfterSeconds = FrameStatistics.LateAfterSeconds;
+
+    private readonly List<string> scenes;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly List<double> residentAfterRound = new();
+    private readonly List<long> heapAfterRound = new();
+    private double lastFrame;
+    private double longestLoadFrame;
+    private double longestOtherFrame;
+    private int framesInScene;
+    private int sceneIndex = -1;
+    private int round;
+    private int frames;
+    private int missed;
+    private readonly Dictionary<string, int> missedIn = new();
+
+    private SceneTour(IEnumerable<string> scenes) => this.scenes = scenes.ToList();
+
+    public static void Run(IReadOnlyList<string>? only = null)
+    {
+        var problems = new ProblemReporter(Console.Error);
+        var adverts = new AdvertisingSettings();
+        var catalogue = GameCatalogue.Create(adverts);
+        var builder = new RuntimeBuilder(problems, null, adverts.Simulation);
+        var audio = new RaylibAudioOutput(problems);
+        var loop = builder.Build(catalogue, new HostServices
+        {
+            Preferences = new MemoryPreferencesStore(),
+            Random = new SeededRandomSource(1),
+            OperatingSystem = new RecordingOperatingSystem(builder.Trace),
+            Audio = audio,
+        });
+        var tour = new SceneTour(only is { Count: > 0 } ? only : catalogue.Names);
+        var statistics = new FrameStatistics();
+        RaylibWindowHost.Run(loop, audio, GameCatalogue.LaunchScene, new WindowOptions { AfterEachFrame = tour.Step, Statistics = statistics });
+        tour.Report();
+        Console.WriteLine($"window's own count: {statistics.Frames} frames, {statistics.Drawn} drawn, {statistics.Late} late " +
+                          $"({statistics.LateDrawn} of them drawn), {statistics.Overlong} whose work took longer than 1/60 s (longest {statistics.LongestWorkSeconds * 1000:0.0} ms)");
+
+        // The same stretch of time in a bare window, so a busy machine shows as such.
+        using var bare = new WatchedProcess([WatchedProcess.Beside("BrainGames.Bench.dll"), "bare-window", $"{tour.clock.Elapsed.TotalSeconds:0}"]);
+        bare.WaitForExit(tour.clock.Elapsed.TotalSeconds + 30);
+        Console.WriteLine($"bare window over the same time: {bare.Lines.LastOrDefault(l => l.StartsWith("late ", StringComparison.Ordinal)) ?? "no figure"} frames later than {MissedAfterSeconds * 1000:0} ms");
+    }
+
+    private void Step(FrameLoop loop)
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        var passed = now - lastFrame;
+        lastFrame = now;
+        if (sceneIndex >= 0 && framesInScene > 0)
+        {
+            frames++;
+            if (passed > MissedAfterSeconds)
+            {
+                missed++;
+                missedIn[scenes[sceneIndex]] = missedIn.GetValueOrDefault(scenes[sceneIndex]) + 1;
+            }
+            // The load happens at the end of the first frame; the next two build and show the scene.
+            if (framesInScene <= 3) longestLoadFrame = Math.Max(longestLoadFrame, passed);
+            else longestOtherFrame = Math.Max(longestOtherFrame, passed);
+        }
+        if (++framesInScene < FramesPerScene && sceneIndex >= 0) return;
+
+        framesInScene = 0;
+        if (++sceneIndex == scenes.Count)
+        {
+            sceneIndex = 0;
+            residentAfterRound.Add(ResidentMegabytes());
+            heapAfterRound.Add(GC.GetTotalMemory(forceFullCollection: true));
+            // The measuring itself took time; it is not the game's.
+            lastFrame = clock.Elapsed.TotalSeconds;
+            if (++round == Rounds)
+            {
+                loop.Services.OperatingSystem.Quit();
+                return;
+            }
+        }
+        loop.Runtime.RequestLoad(scenes[sceneIndex]);
+    }
+
+    private void Report()
+    {
+        Console.WriteLine($"tour of {scenes.Count} scenes, {Rounds} rounds, {FramesPerScene} frames each: {frames} frames, {missed} later than {MissedAfterSeconds * 1000:0} ms");
+        Console.WriteLine($"missed frames by scene: {string.Join(", ", missedIn.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}"))}");
+        Console.WriteLine($"longest frame while a scene loads and first shows: {longestLoadFrame * 1000:0.0} ms; longest other frame: {longestOtherFrame * 1000:0.0} ms");
+        Console.WriteLine($"resident memory after each round: {string.Join(", ", residentAfterRound.Select(m => $"{m:0.0} MB"))}");
+        Console.WriteLine($"managed heap after each round: {string.Join(", ", heapAfterRound.Select(b => $"{b / 1048576.0:0.0} MB"))}");
+    }
+
+    private static double ResidentMegabytes()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
+                return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
+        return double.NaN;
+    }
+}

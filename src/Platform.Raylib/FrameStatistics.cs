@@ -1,0 +1,20 @@
+namespace BrainGames.Platform.Raylib;
+
+/// <summary>
+/// How the window's frames went, counted as they happen, for measurements to read afterwards:
+/// how many there were and were drawn, how many began later than their 1/60 s slot allowed, and
+/// how many took longer than a slot to do their work (those would be late on any machine).
+/// </summary>
+public sealed class FrameStatistics
+{
+    /// <summary>A frame that begins this much after the one before it is late.</summary>
+    public const double LateAfterSeconds = 1.5 / 60;
+
+    public int Frames { get; internal set; }
+    public int Drawn { get; internal set; }
+    public int Late { get; internal set; }
+    /// <summary>Late frames that had something new to draw, where the lateness could be seen.</summary>
+    public int LateDrawn { get; internal set; }
+    public int Overlong { get; internal set; }
+    public double LongestWorkSeconds { get; internal set; }
+}
