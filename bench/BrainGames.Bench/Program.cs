@@ -2,10 +2,11 @@ using System.Globalization;
 using BenchmarkDotNet.Running;
 using BrainGames.Bench;
 
-// "alloc" prints the steady-state bytes per frame quickly; "window" compares the game's window with a
-// bare one and "tour" sends the real window through every scene (both need a display, e.g. xvfb-run);
-// "puzzle-build" times painting, cutting and uploading the largest puzzle's pieces; anything else
-// goes to BenchmarkDotNet.
+// "alloc" prints the steady-state bytes per frame quickly ("alloc-dragdrop" for a drag-and-drop
+// level at rest and during a drag); "window" compares the game's window with a bare one and "tour"
+// sends the real window through every scene (both need a display, e.g. xvfb-run); "puzzle-build"
+// times painting, cutting and uploading the largest puzzle's pieces; "monkey EVENTS [SEED]" plays
+// the game at random and checks its rules; anything else goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
@@ -16,7 +17,8 @@ switch (args)
         Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
         Console.WriteLine($"4x4 Puzzle, a piece dragged: {SteadyScene.BytesPerFrame("4x4 Puzzle", host => new PuzzleDrag(host), d => d.Press(), d => d.Move()):0.##} bytes allocated per frame");
         return 0;
-    // A drag-and-drop level at rest and while a picture is dragged.
+    case ["monkey", var events, .. var rest] when long.TryParse(events, out var count) && count > 0:
+        return MonkeyCommand.Run(count, rest.Length > 0 ? int.Parse(rest[0], CultureInfo.InvariantCulture) : 1);
     case ["alloc-dragdrop"]:
         DraggingFrames.Print();
         return 0;

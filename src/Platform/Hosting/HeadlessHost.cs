@@ -73,13 +73,16 @@ public sealed class HeadlessHost
 
     // ----- time -----
 
-    public void Frame()
+    public void Frame() => Frame(options.FrameTime);
+
+    /// <summary>One frame of the given real length (zero and long stalls included), with the input queued so far.</summary>
+    public void Frame(float realSeconds)
     {
         var input = next;
         input.PointerPosition = pointer;
         input.PointerHeld = pointerHeld;
         next = default;
-        Loop.RunFrame(options.FrameTime, input);
+        Loop.RunFrame(realSeconds, input);
     }
 
     public void Frames(int count)

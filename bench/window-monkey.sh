@@ -1,0 +1,103 @@
+#!/usr/bin/env bash
+# Plays the real game in its window like an impatient child for a set time: random quick
+# clicks and clicks held across frames, drags, Escape and F11, with xdotool. The game is
+# started again whenever it quits. Counts events, scenes, restarts, crashes (an exit that is
+# not a clean quit) and problem lines (standard-error lines from the game, other than those
+# about what the machine lacks: a sound device, or a desktop program to open links with). Needs a display (run it under xvfb-run).
+#   bench/window-monkey.sh [SECONDS] [SEED]
+set -uo pipefail
+here=$(cd "$(dirname "$0")" && pwd)
+top=$(cd "$here/.." && pwd)
+seconds=${1:-60}
+RANDOM=${2:-1}
+
+command -v xdotool >/dev/null || { echo "window-monkey: needs xdotool (Debian: apt-get install xdotool)" >&2; exit 2; }
+[ -n "${DISPLAY:-}" ] || { echo "window-monkey: needs a display; run it under xvfb-run" >&2; exit 2; }
+dotnet build "$top/src/BrainGames" -c Release -v quiet --nologo >/dev/null || exit 2
+game=$top/src/BrainGames/bin/Release/net10.0/BrainGames.dll
+
+work=$(mktemp -d)
+trap 'kill "$pid" 2>/dev/null; rm -rf -- "$work"' EXIT
+pid=0
+runs=0
+window=""
+events=0
+restarts=0
+crashes=0
+
+start_game() {
+  runs=$((runs + 1))
+  dotnet "$game" --trace --prefs "$work/preferences.json" 2> "$work/run.$runs.log" >/dev/null &
+  pid=$!
+  window=""
+  for _ in $(seq 1 100); do
+    window=$(xdotool search --name '^Brain Games$' 2>/dev/null | head -n 1)
+    [ -n "$window" ] && break
+    kill -0 "$pid" 2>/dev/null || break
+    sleep 0.1
+  done
+}
+
+# A clean quit writes "quit" last and exits 0; anything else is a crash.
+ended() {
+  wait "$pid"
+  local status=$?
+  if [ "$status" -ne 0 ] || ! grep -qx 'quit' "$work/run.$runs.log"; then
+    crashes=$((crashes + 1))
+    echo "window-monkey: run $runs ended with status $status" >&2
+    tail -n 5 "$work/run.$runs.log" >&2
+  fi
+}
+
+# Half the time a point somewhere in the window, half the time the middle of something the game
+# traced as there to be pressed or dragged (KIND is button, draggable or target).
+point() {
+  local kind=${1:-button} line
+  if [ $((RANDOM % 2)) -eq 0 ]; then
+    line=$(grep "^$kind: " "$work/run.$runs.log" 2>/dev/null | tail -n 40 | shuf -n 1 --random-source=<(yes "$RANDOM"))
+    if [ -n "$line" ]; then
+      set -- $line
+      echo $(($3 + $5 / 2)) $(($4 + $6 / 2))
+      return
+    fi
+  fi
+  echo $((RANDOM % 1280)) $((RANDOM % 720))
+}
+at() { [ -n "$window" ] && xdotool mousemove --window "$window" "$1" "$2" 2>/dev/null; }
+
+start_game
+deadline=$((SECONDS + seconds))
+while [ "$SECONDS" -lt "$deadline" ]; do
+  if ! kill -0 "$pid" 2>/dev/null; then
+    ended
+    restarts=$((restarts + 1))
+    start_game
+    continue
+  fi
+  events=$((events + 1))
+  roll=$((RANDOM % 100))
+  if [ "$roll" -lt 35 ]; then
+    at $(point); xdotool click 1 2>/dev/null
+  elif [ "$roll" -lt 55 ]; then
+    at $(point); xdotool mousedown 1 2>/dev/null; sleep 0.$((RANDOM % 3 + 1)); xdotool mouseup 1 2>/dev/null
+  elif [ "$roll" -lt 72 ]; then
+    at $(point draggable); xdotool mousedown 1 2>/dev/null
+    to=$(point target)
+    for _ in 1 2 3 4 5; do at $to; sleep 0.03; done
+    xdotool mouseup 1 2>/dev/null
+  elif [ "$roll" -lt 82 ]; then
+    xdotool key Escape 2>/dev/null
+  elif [ "$roll" -lt 85 ]; then
+    xdotool key F11 2>/dev/null
+  else
+    sleep 0.$((RANDOM % 8 + 2))
+  fi
+done
+kill "$pid" 2>/dev/null
+wait "$pid" 2>/dev/null
+
+scenes=$(cat "$work"/run.*.log | grep -c '^scene: ')
+problems=$(cat "$work"/run.*.log | grep '^brain-games: ' | grep -v 'no sound device' | grep -vc 'could not open .*xdg-open')
+cat "$work"/run.*.log | grep '^brain-games: ' | grep -v 'no sound device' | grep -v 'could not open .*xdg-open' | sort | uniq -c | head -n 10 >&2
+echo "window monkey: $events events, $scenes scenes, $restarts restarts, $crashes crashes, $problems problem lines in $seconds s"
+[ "$crashes" -eq 0 ] && [ "$problems" -eq 0 ]
