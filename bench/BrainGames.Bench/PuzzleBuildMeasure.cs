@@ -42,7 +42,27 @@ internal static class PuzzleBuildMeasure
         foreach (var t in copies) UnloadTexture(t);
         foreach (var t in textures) UnloadTexture(t);
         CloseWindow();
+
+        var preferences = Path.Combine(Directory.CreateTempSubdirectory("brain-games-bench-").FullName, "preferences.json");
+        var start = new List<double>();
+        var puzzle = new List<double>();
+        for (var round = 0; round < 5; round++)
+        {
+            start.Add(FirstFrame("StartScene", preferences));
+            puzzle.Add(FirstFrame("4x4 Puzzle", preferences));
+        }
+        Console.WriteLine($"window start-up to the first drawn frame (median of 5): start screen {Median(start) * 1000:0} ms, 4x4 Puzzle {Median(puzzle) * 1000:0} ms");
     }
+
+    private static double FirstFrame(string scene, string preferences)
+    {
+        using var watched = new WatchedProcess([WatchedProcess.Beside("BrainGames.dll"), "--trace", "--prefs", preferences, "--launch", scene, "--quit-after", "1"]);
+        var seconds = watched.SecondsUntil($"shown: {scene}");
+        watched.WaitForExit(20);
+        return seconds;
+    }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     private static double BuildAndCut(out List<Sprite> pieces)
     {

@@ -1,4 +1,5 @@
 using BrainGames.Content;
+using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Input;
@@ -101,6 +102,26 @@ public class PuzzleGameTests
 
         Assert.Equal(clicks, puzzle.Host.SoundsPlayed.Contains("click"));
         Assert.Equal(button == "Back" ? SceneNames.MenuPuzzles : scene, puzzle.Host.CurrentScene);
+    }
+
+    [Fact]
+    public void Each_board_size_keeps_its_own_count_and_slots_shared_only_with_its_own_pieces()
+    {
+        var puzzle = PuzzleHost.Launch("2x2 Puzzle");
+        puzzle.DragToCell(0, 0);
+
+        puzzle.Host.Tap(GameSceneFrame.BackName);
+        puzzle.Host.StepUntilScene(SceneNames.MenuPuzzles, 2);
+        puzzle.Host.Step(1.0);
+        puzzle.Host.Tap("3x3");
+        puzzle.Host.StepUntilScene("3x3 Puzzle", 2);
+        puzzle.Host.Step(1.0);
+
+        Assert.Equal(1, TwoXTwoPuzzle.placedObjects);
+        Assert.Equal(4, TwoXTwoPuzzle.positionArrayForActiveObjects.Length);
+        Assert.Equal(0, ThreeXThreePuzzle.placedObjects);
+        Assert.Equal(9, ThreeXThreePuzzle.positionArrayForActiveObjects.Length);
+        Assert.Null(FourXFourPuzzle.positionArrayForActiveObjects);
     }
 
     [Theory]
