@@ -59,7 +59,7 @@ public static class CategoryMenuBuilder
     // ----- the four layouts -----
 
     public static CategoryMenuLayout Puzzles => new(
-        SceneNames.MenuPuzzles, () => new MenuPuzzlesScript(), GameArt.PuzzleFamilyButton,
+        SceneNames.MenuPuzzles, () => new MenuPuzzlesScript(), GameArt.PuzzleFamilyBadge,
         [
             new("2x2", GameArt.PuzzleSizeButton(2), -360, -250, 260),
             new("3x3", GameArt.PuzzleSizeButton(3), 0, -250, 260),
@@ -67,21 +67,26 @@ public static class CategoryMenuBuilder
         ]);
 
     public static CategoryMenuLayout Memory => new(
-        SceneNames.MenuMemory, () => new MenuMemoryScript(), GameArt.MemoryFamilyButton,
-        [
-            new("2x2", GameArt.MemoryGridButton(2, 2), -480, 110, 260),
-            new("2x4", GameArt.MemoryGridButton(4, 2), -160, 110, 260),
-            new("3x4", GameArt.MemoryGridButton(4, 3), 160, 110, 260),
-            new("4x4", GameArt.MemoryGridButton(4, 4), 480, 110, 260),
-            new("4x5", GameArt.MemoryGridButton(5, 4), -320, -250, 260),
-            new("4x6", GameArt.MemoryGridButton(6, 4), 0, -250, 260),
-            new("4x7", GameArt.MemoryGridButton(7, 4), 320, -250, 260),
-        ]);
+        SceneNames.MenuMemory, () => new MenuMemoryScript(), GameArt.MemoryFamilyBadge, MemoryChoices());
+
+    /// <summary>Four sizes across the top row and three below; each shows its board's grid over a bar with one more block filled than the size before.</summary>
+    private static CategoryMenuLayout.Choice[] MemoryChoices()
+    {
+        var table = MenuMemoryScript.Table;
+        var choices = new CategoryMenuLayout.Choice[table.Length];
+        for (var i = 0; i < table.Length; i++)
+        {
+            var board = MemoryBoardBuilder.Boards.Single(b => b.Scene == table[i].Scene);
+            var (x, y) = i < 4 ? (-480f + 320f * i, 110f) : (-320f + 320f * (i - 4), -250f);
+            choices[i] = new(table[i].Key, GameArt.MemoryGridButton(board.Columns, board.Rows, i + 1, table.Length), x, y, 260);
+        }
+        return choices;
+    }
 
     /// <summary>Each level button shows a picture of its own world, so a child can pick a world without reading.</summary>
-    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyButton, "DandD", GameArt.DragDropLevelButton);
+    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyBadge, "DandD", GameArt.DragDropLevelButton);
 
-    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyButton, "FtheD", GameArt.DifferenceLevelButton);
+    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyBadge, "FtheD", GameArt.DifferenceLevelButton);
 
     private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Func<int, Sprite> picture)
     {

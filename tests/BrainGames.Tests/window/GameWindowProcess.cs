@@ -58,6 +58,16 @@ public sealed partial class GameWindowProcess : IDisposable
     public void WaitForLineStarting(string start, int after = 0, double timeoutSeconds = 30) =>
         WaitFor(l => l.StartsWith(start, StringComparison.Ordinal), $"starting \"{start}\"", after, timeoutSeconds);
 
+    /// <summary>Waits for one of two lines after the mark; true when the first came.</summary>
+    public bool WaitForEither(string first, string second, int after, double timeoutSeconds = 30)
+    {
+        WaitFor(l => l == first || l == second, $"\"{first}\" or \"{second}\"", after, timeoutSeconds);
+        lock (lines)
+            for (var i = after; i < lines.Count; i++)
+                if (lines[i] == first) return true;
+        return false;
+    }
+
     private void WaitFor(Func<string, bool> wanted, string what, int after, double timeoutSeconds)
     {
         var clock = Stopwatch.StartNew();

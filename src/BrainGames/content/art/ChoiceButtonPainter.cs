@@ -70,11 +70,15 @@ internal static class ChoiceButtonPainter
             }
     }
 
-    public static void MemoryGrid(SKCanvas canvas, int cols, int rows, int size)
+    /// <summary>
+    /// The board's grid of little cards over a row of block places, as many filled as the size's rank:
+    /// a bar that fills up is easier to compare at a glance than a count of small things.
+    /// </summary>
+    public static void MemoryGrid(SKCanvas canvas, int cols, int rows, int filled, int places, int size)
     {
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.White);
-        var room = SKRect.Inflate(area, -area.Width * 0.13f, -area.Height * 0.11f);
+        var room = new SKRect(area.Left + area.Width * 0.13f, area.Top + area.Height * 0.09f, area.Right - area.Width * 0.13f, area.Top + area.Height * 0.65f);
         const float cardAspect = 0.78f;
         var gapShare = 0.18f;
         var cellHeight = Math.Min(room.Height / rows, room.Width / cols / cardAspect);
@@ -96,6 +100,16 @@ internal static class ChoiceButtonPainter
                 using var dot = Painter.Fill(SKColors.White.WithAlpha(210));
                 canvas.DrawCircle(rect.MidX, rect.MidY, cardWidth * 0.18f, dot);
             }
+
+        var bar = new SKRect(area.Left + area.Width * 0.17f, area.Top + area.Height * 0.73f, area.Right - area.Width * 0.17f, area.Top + area.Height * 0.87f);
+        var step = bar.Width / places;
+        for (var i = 0; i < places; i++)
+        {
+            var block = new SKRect(bar.Left + i * step + step * 0.08f, bar.Top, bar.Left + (i + 1) * step - step * 0.08f, bar.Bottom);
+            using var shape = Painter.RoundRect(block, block.Width * 0.3f);
+            var fill = i < filled ? ArtPalette.Bright(i) : ArtPalette.Lighter(ArtPalette.Navy, 0.88f);
+            Painter.Shape(canvas, shape, fill, i < filled ? 3.5f : 0f);
+        }
     }
 
     /// <summary>A square tile with knobs on the sides that meet a neighbour, like a tiny jigsaw piece.</summary>

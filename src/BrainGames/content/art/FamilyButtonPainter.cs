@@ -7,7 +7,9 @@ internal static class FamilyButtonPainter
 {
     private const float Design = 320f;
 
-    public static void Puzzles(SKCanvas canvas, int size) => OnCard(canvas, size, () =>
+    public static void Puzzles(SKCanvas canvas, int size) => OnCard(canvas, size, PuzzlePicture);
+
+        public static void PuzzlePicture(SKCanvas canvas)
     {
         using var piece = ShapePaths.JigsawPiece(new SKRect(76, 104, 206, 234));
         Painter.Shadow(canvas, piece, 6, 5);
@@ -16,16 +18,20 @@ internal static class FamilyButtonPainter
         using var edge = Painter.Stroke(ArtPalette.Navy, 8);
         canvas.DrawPath(piece, edge);
         Painter.Face(canvas, new SKPoint(152, 178), 84);
-    });
+    }
 
-    public static void Memory(SKCanvas canvas, int size) => OnCard(canvas, size, () =>
+    public static void Memory(SKCanvas canvas, int size) => OnCard(canvas, size, MemoryPicture);
+
+        public static void MemoryPicture(SKCanvas canvas)
     {
         // Face-down card leaning right, face-up card with a star leaning left in front of it.
         PlayingCard(canvas, new SKPoint(196, 160), 10, faceUp: false);
         PlayingCard(canvas, new SKPoint(124, 154), -9, faceUp: true);
-    });
+    }
 
-    public static void DragDrop(SKCanvas canvas, int size) => OnCard(canvas, size, () =>
+    public static void DragDrop(SKCanvas canvas, int size) => OnCard(canvas, size, DragDropPicture);
+
+        public static void DragDropPicture(SKCanvas canvas)
     {
         using var trail = new SKPath();
         trail.MoveTo(70, 216);
@@ -43,9 +49,11 @@ internal static class FamilyButtonPainter
         canvas.DrawPath(block, edge);
 
         PointingHand(canvas, new SKPoint(200, 114));
-    });
+    }
 
-    public static void Difference(SKCanvas canvas, int size) => OnCard(canvas, size, () =>
+    public static void Difference(SKCanvas canvas, int size) => OnCard(canvas, size, DifferencePicture);
+
+        public static void DifferencePicture(SKCanvas canvas)
     {
         var lens = new SKPoint(140, 136);
         const float radius = 66;
@@ -70,14 +78,31 @@ internal static class FamilyButtonPainter
         canvas.DrawPath(glass, rimEdge);
         using var rim = Painter.Stroke(ArtPalette.Orchid, 14);
         canvas.DrawPath(glass, rim);
-    });
+    }
 
-    private static void OnCard(SKCanvas canvas, int size, Action picture)
+    private static void OnCard(SKCanvas canvas, int size, Action<SKCanvas> picture)
     {
         Painter.Card(canvas, Painter.CardArea(size, size), ArtPalette.White);
         canvas.Save();
         canvas.Scale(size / Design);
-        picture();
+        picture(canvas);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// The picture on a flat, pale disc with no outline, shadow or shine, so it reads as the menu's
+    /// title and nobody tries to press it.
+    /// </summary>
+    public static void Badge(SKCanvas canvas, int size, Action<SKCanvas> picture)
+    {
+        using var disc = Painter.Fill(SKColors.White.WithAlpha(110));
+        canvas.DrawCircle(size / 2f, size / 2f, size / 2f - 2, disc);
+        canvas.Save();
+        // The pictures leave a margin on their square; a little larger fills the disc.
+        var scale = size / Design * 1.12f;
+        canvas.Translate(size / 2f - Design / 2 * scale, size / 2f - Design / 2 * scale);
+        canvas.Scale(scale);
+        picture(canvas);
         canvas.Restore();
     }
 

@@ -98,6 +98,12 @@ public static class GameArt
     public static Sprite DragDropFamilyButton => Cached("button dragdrop", 320, 320, c => FamilyButtonPainter.DragDrop(c, 320));
     public static Sprite DifferenceFamilyButton => Cached("button difference", 320, 320, c => FamilyButtonPainter.Difference(c, 320));
 
+    /// <summary>The family's picture on a flat disc, for the top of its menu: a title, not a button.</summary>
+    public static Sprite PuzzleFamilyBadge => Cached("badge puzzles", 220, 220, c => FamilyButtonPainter.Badge(c, 220, FamilyButtonPainter.PuzzlePicture));
+    public static Sprite MemoryFamilyBadge => Cached("badge memory", 220, 220, c => FamilyButtonPainter.Badge(c, 220, FamilyButtonPainter.MemoryPicture));
+    public static Sprite DragDropFamilyBadge => Cached("badge dragdrop", 220, 220, c => FamilyButtonPainter.Badge(c, 220, FamilyButtonPainter.DragDropPicture));
+    public static Sprite DifferenceFamilyBadge => Cached("badge difference", 220, 220, c => FamilyButtonPainter.Badge(c, 220, FamilyButtonPainter.DifferencePicture));
+
     // Category menus
 
     public const int PuzzlePictureCount = PuzzleScenes.Count;
@@ -181,14 +187,21 @@ public static class GameArt
         return Cached($"button puzzle {n}x{n}", 260, 260, c => ChoiceButtonPainter.PuzzleSize(c, n, 260));
     }
 
-    /// <summary>Columns across and rows down of little card backs, as the memory table will be laid out.</summary>
-    public static Sprite MemoryGridButton(int cols, int rows)
+    /// <summary>
+    /// Columns across and rows down of little card backs, as the memory table will be laid out, over
+    /// a bar of <paramref name="places"/> blocks, the first <paramref name="filled"/> coloured in, that tells
+    /// the sizes apart for a child who cannot count cards yet.
+    /// </summary>
+    public static Sprite MemoryGridButton(int cols, int rows, int filled, int places)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cols, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(cols, 8);
         ArgumentOutOfRangeException.ThrowIfLessThan(rows, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, 8);
-        return Cached($"button memory {cols}x{rows}", 260, 260, c => ChoiceButtonPainter.MemoryGrid(c, cols, rows, 260));
+        ArgumentOutOfRangeException.ThrowIfLessThan(filled, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(filled, places);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(places, 8);
+        return Cached($"button memory {cols}x{rows} {filled}/{places}", 260, 260, c => ChoiceButtonPainter.MemoryGrid(c, cols, rows, filled, places, 260));
     }
 
     // Drag-and-drop worlds (0 is level 1)
