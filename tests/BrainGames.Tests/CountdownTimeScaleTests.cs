@@ -1,5 +1,7 @@
 using BrainGames.Content;
 using BrainGames.Games.Difference;
+using BrainGames.Games.DragAndDrop;
+using BrainGames.Tests.Games.DragAndDrop;
 using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Rendering;
@@ -61,6 +63,14 @@ public class CountdownTimeScaleTests
         new("find-the-difference move on", DifferenceLevelScript.MoveOnWaitSeconds, true,
             scale => WhenDifferenceLevelMovesOn(scale),
             host => host.Preferences.GetInt(PreferenceKeys.FtheDLevel) == 2),
+        // From the celebration of a drag-and-drop level until it starts moving on.
+        new("drag-and-drop countdown", DragDropLevelScript.CountdownSeconds, false,
+            scale => AtNormalSpeed(DragDropLevel.SceneOf(1), scale, host => host.PlaceAll(DragDropPlay.WorldOf(1).Items)),
+            host => host.Component<DragDropLevelScript>().durationOfNewGame < 0f),
+        // Its move to the next level waits real time once started.
+        new("drag-and-drop move on", DragDropLevelScript.NextLevelWaitSeconds, true,
+            scale => WhenDragDropLevelMovesOn(scale),
+            host => host.Preferences.GetInt(PreferenceKeys.DandDLevel) == 2),
     ];
 
     private static readonly float[] Scales = [1f, 0.5f, 0f];
@@ -149,6 +159,17 @@ public class CountdownTimeScaleTests
         var host = GameTestHost.Launch(SceneNames.DifferenceLevel(1));
         FindAllDifferences(host);
         var level = host.Component<DifferenceLevelScript>();
+        while (level.durationOfNewGame >= 0f) host.Frame();
+        host.Clock.TimeScale = scale;
+        return host;
+    }
+
+    /// <summary>At normal speed through a drag-and-drop level and its countdown, to the frame its first move on begins; then the scale.</summary>
+    private static HeadlessHost WhenDragDropLevelMovesOn(float scale)
+    {
+        var host = GameTestHost.Launch(DragDropLevel.SceneOf(1));
+        host.PlaceAll(DragDropPlay.WorldOf(1).Items);
+        var level = host.Component<DragDropLevelScript>();
         while (level.durationOfNewGame >= 0f) host.Frame();
         host.Clock.TimeScale = scale;
         return host;
