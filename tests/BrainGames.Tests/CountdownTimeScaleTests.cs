@@ -2,6 +2,8 @@ using BrainGames.Content;
 using BrainGames.Games.Difference;
 using BrainGames.Games.Memory;
 using BrainGames.Tests.Games.Memory;
+using BrainGames.Games.DragAndDrop;
+using BrainGames.Tests.Games.DragAndDrop;
 using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Rendering;
@@ -83,6 +85,14 @@ public class CountdownTimeScaleTests
         new("memory celebration", MemoryController.SecondsToMenu + 1f, false,
             scale => WhenMemoryFinished(scale),
             host => host.CurrentScene == SceneNames.MenuMemory),
+        // From the celebration of a drag-and-drop level until it starts moving on.
+        new("drag-and-drop countdown", DragDropLevelScript.CountdownSeconds, false,
+            scale => AtNormalSpeed(DragDropLevel.SceneOf(1), scale, host => host.PlaceAll(DragDropPlay.WorldOf(1).Items)),
+            host => host.Component<DragDropLevelScript>().durationOfNewGame < 0f),
+        // Its move to the next level waits real time once started.
+        new("drag-and-drop move on", DragDropLevelScript.NextLevelWaitSeconds, true,
+            scale => WhenDragDropLevelMovesOn(scale),
+            host => host.Preferences.GetInt(PreferenceKeys.DandDLevel) == 2),
     ];
 
     private static readonly float[] Scales = [1f, 0.5f, 0f];
@@ -218,6 +228,17 @@ public class CountdownTimeScaleTests
         while (!table.Controller.startNewGame) table.Host.Frame();
         table.Host.Clock.TimeScale = scale;
         return table.Host;
+    }
+
+    /// <summary>At normal speed through a drag-and-drop level and its countdown, to the frame its first move on begins; then the scale.</summary>
+    private static HeadlessHost WhenDragDropLevelMovesOn(float scale)
+    {
+        var host = GameTestHost.Launch(DragDropLevel.SceneOf(1));
+        host.PlaceAll(DragDropPlay.WorldOf(1).Items);
+        var level = host.Component<DragDropLevelScript>();
+        while (level.durationOfNewGame >= 0f) host.Frame();
+        host.Clock.TimeScale = scale;
+        return host;
     }
 
     private static bool IsClose(Color a, Color b) =>
