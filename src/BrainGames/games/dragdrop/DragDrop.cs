@@ -37,7 +37,8 @@ public sealed class DragDrop : Component, IPointerDownHandler, IDragBeginHandler
 
     public void OnPointerDown(PointerEvent e) => Runtime.Services.DebugLog.Write(PointerDownLine);
 
-    public void OnDragBegin(PointerEvent e) { }
+    // The picture in the hand goes over the others, as a lifted card would.
+    public void OnDragBegin(PointerEvent e) => Owner.SetAsLastSibling();
 
     public void OnDrag(PointerEvent e)
     {

@@ -3,6 +3,7 @@ using BrainGames.Content;
 using BrainGames.Games.DragAndDrop;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
 
@@ -62,6 +63,22 @@ public class DragDropItemTests
             var under = host.ScreenOf(pear) + grab;
             Assert.True(Vector2.Distance(point, under) < 0.01f, $"pointer at {point}, grabbed point at {under}");
         }
+        host.PointerUp();
+    }
+
+    [Fact]
+    public void A_picture_in_the_hand_is_drawn_over_the_pictures_it_passes()
+    {
+        var host = Level(1);
+        int Order(SceneObject o) => host.Drawn.ToList().FindIndex(c => c.Object == o);
+        var pictures = host.Pictures().OrderBy(Order).ToArray();
+        var (first, last) = (pictures[0], pictures[^1]);
+
+        var from = DragDropPlay.Round(host.ScreenOf(first));
+        host.PointerDown(from);
+        host.PointerMove(DragDropPlay.Round(host.ScreenOf(last)));
+
+        Assert.True(Order(first) > Order(last), "the held picture is hidden under the one it is over");
         host.PointerUp();
     }
 
