@@ -15,12 +15,17 @@ switch (args)
         Console.WriteLine($"{DifferenceLevelScene.Name} (at rest): {SteadyScene.BytesPerFrame(DifferenceLevelScene.Name):0.##} bytes allocated per frame");
         Console.WriteLine($"{DifferenceLevelScene.Name} (a ring popping): {DifferenceLevelScene.BytesPerFindFrame():0.##} bytes allocated per frame");
         Console.WriteLine($"{DrawingModelScene.Name} (dragging): {DrawingModelScene.BytesPerFrame():0.##} bytes allocated per frame");
+        Console.WriteLine($"{MemoryAttempts.LargestBoard} (at rest): {SteadyScene.BytesPerFrame(MemoryAttempts.LargestBoard):0.##} bytes allocated per frame");
+        Console.WriteLine($"{MemoryAttempts.LargestBoard} (during attempts): {MemoryAttempts.BytesPerFrame():0.##} bytes allocated per frame");
         Console.WriteLine($"4x4 Puzzle, a piece dragged: {SteadyScene.BytesPerFrame("4x4 Puzzle", host => new PuzzleDrag(host), d => d.Press(), d => d.Move()):0.##} bytes allocated per frame");
         return 0;
     case ["monkey", var events, .. var rest] when long.TryParse(events, out var count) && count > 0:
         return MonkeyCommand.Run(count, rest.Length > 0 ? int.Parse(rest[0], CultureInfo.InvariantCulture) : 1);
     case ["alloc-dragdrop"]:
         DraggingFrames.Print();
+        return 0;
+    case ["memory"]:
+        MemoryBoardFigures.Run();
         return 0;
     case ["window"]:
         WindowFigures.Run();

@@ -40,19 +40,26 @@ internal sealed class WatchedProcess : IDisposable
 
     public static string Beside(string file) => Path.Combine(AppContext.BaseDirectory, file);
 
-    /// <summary>Seconds from the spawn until the line was written.</summary>
-    public double SecondsUntil(string line, double timeoutSeconds = 30)
+    /// <summary>Seconds from the spawn until the line was written, the first time after <paramref name="after"/> seconds.</summary>
+    public double SecondsUntil(string line, double timeoutSeconds = 30, double after = -1) =>
+        Await(text => text == line, $"\"{line}\"", after, timeoutSeconds).Seconds;
+
+    /// <summary>The first line that starts so, written after <paramref name="after"/> seconds.</summary>
+    public string LineStarting(string start, double after = -1, double timeoutSeconds = 30) =>
+        Await(text => text.StartsWith(start, StringComparison.Ordinal), $"starting \"{start}\"", after, timeoutSeconds).Line;
+
+    private (string Line, double Seconds) Await(Func<string, bool> wanted, string what, double after, double timeoutSeconds)
     {
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed.TotalSeconds < timeoutSeconds)
         {
             lock (lines)
                 foreach (var (text, at) in lines)
-                    if (text == line) return at;
+                    if (at > after && wanted(text)) return (text, at);
             if (process.HasExited) break;
             Thread.Sleep(5);
         }
-        throw new TimeoutException($"no line \"{line}\"; the program wrote:\n{string.Join('\n', Lines)}");
+        throw new TimeoutException($"no line {what}; the program wrote:\n{string.Join('\n', Lines)}");
     }
 
     public IEnumerable<string> Lines

@@ -1,5 +1,7 @@
 using BrainGames.Content;
 using BrainGames.Games.Difference;
+using BrainGames.Games.Memory;
+using BrainGames.Tests.Games.Memory;
 using BrainGames.Games.DragAndDrop;
 using BrainGames.Tests.Games.DragAndDrop;
 using BrainGames.Platform.Advertising;
@@ -63,6 +65,26 @@ public class CountdownTimeScaleTests
         new("find-the-difference move on", DifferenceLevelScript.MoveOnWaitSeconds, true,
             scale => WhenDifferenceLevelMovesOn(scale),
             host => host.Preferences.GetInt(PreferenceKeys.FtheDLevel) == 2),
+        // A memory card shows its picture half a turn after the tap, in real time like all its looks.
+        new("memory card turn", MemoryBoardBuilder.TurnSeconds / 2, true,
+            scale => OnMemoryBoard(scale, table => table.Tap(0)),
+            host => MemoryAt(host).ShowsPicture(0)),
+        // The pair is compared one second of game time after the second pick.
+        new("memory check", 1f, false,
+            scale => OnMemoryBoard(scale, table => table.Tap(table.WrongPair().Item2), first: table => table.Tap(table.WrongPair().Item1)),
+            host => MemoryAt(host).Playing(MemoryAt(host).Controller.firstGuessIndex) == MemoryController.WrongClip),
+        // A found pair vanishes half a second of real time after the check.
+        new("memory found pair vanishes", 0.5f, true,
+            scale => WhenMemoryChecked(scale, table => table.FoundPair()),
+            host => MemoryAt(host).Shown(MemoryAt(host).Controller.firstGuessIndex) is null),
+        // A wrong pair turns back half a turn and 0.6 s of real time after the check.
+        new("memory wrong pair turns back", MemoryBoardBuilder.TurnSeconds / 2 + 0.6f, true,
+            scale => WhenMemoryChecked(scale, table => table.WrongPair()),
+            host => MemoryAt(host).ShowsBack(MemoryAt(host).Controller.firstGuessIndex)),
+        // Ten seconds of game time after the last pair, then the transition's second.
+        new("memory celebration", MemoryController.SecondsToMenu + 1f, false,
+            scale => WhenMemoryFinished(scale),
+            host => host.CurrentScene == SceneNames.MenuMemory),
         // From the celebration of a drag-and-drop level until it starts moving on.
         new("drag-and-drop countdown", DragDropLevelScript.CountdownSeconds, false,
             scale => AtNormalSpeed(DragDropLevel.SceneOf(1), scale, host => host.PlaceAll(DragDropPlay.WorldOf(1).Items)),
@@ -162,6 +184,50 @@ public class CountdownTimeScaleTests
         while (level.durationOfNewGame >= 0f) host.Frame();
         host.Clock.TimeScale = scale;
         return host;
+    }
+
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<HeadlessHost, MemoryTable> memoryTables = new();
+
+    private static MemoryTable MemoryAt(HeadlessHost host) => memoryTables.TryGetValue(host, out var table) ? table : throw new InvalidOperationException("not a memory board host");
+
+    /// <summary>A memory board opened at normal speed, the first pick made there if asked; then the scale and the tap that starts the countdown.</summary>
+    private static HeadlessHost OnMemoryBoard(float scale, Action<MemoryTable> start, Action<MemoryTable>? first = null)
+    {
+        var table = MemoryTable.Open("4x4 Memory");
+        memoryTables.Add(table.Host, table);
+        first?.Invoke(table);
+        table.Host.Clock.TimeScale = scale;
+        start(table);
+        return table.Host;
+    }
+
+    /// <summary>A pair picked at normal speed, up to the frame in which it is checked; then the scale.</summary>
+    private static HeadlessHost WhenMemoryChecked(float scale, Func<MemoryTable, (int, int)> pair)
+    {
+        var table = MemoryTable.Open("4x4 Memory");
+        memoryTables.Add(table.Host, table);
+        var (a, b) = pair(table);
+        table.Tap(a);
+        table.Tap(b);
+        while (table.Playing(a) is null or MemoryController.FlipClip) table.Host.Frame();
+        table.Host.Clock.TimeScale = scale;
+        return table.Host;
+    }
+
+    /// <summary>The smallest board solved at normal speed, up to the frame in which it celebrates; then the scale.</summary>
+    private static HeadlessHost WhenMemoryFinished(float scale)
+    {
+        var table = MemoryTable.Open("2x2 Memory");
+        var (a, b) = table.FoundPair();
+        table.Tap(a);
+        table.Tap(b);
+        table.Host.Step(2.3);
+        (a, b) = table.FoundPair();
+        table.Tap(a);
+        table.Tap(b);
+        while (!table.Controller.startNewGame) table.Host.Frame();
+        table.Host.Clock.TimeScale = scale;
+        return table.Host;
     }
 
     /// <summary>At normal speed through a drag-and-drop level and its countdown, to the frame its first move on begins; then the scale.</summary>
