@@ -1,3 +1,7 @@
+using BrainGames.Games.DragAndDrop;
+using BrainGames.Games.Puzzle;
+using BrainGames.Platform.UI;
+
 namespace BrainGames.Monkey;
 
 /// <summary>Every rule the monkey checks.</summary>
@@ -8,7 +12,10 @@ public static class GameRules
         new ProcessValuesRule(),
         new MemoryBoardRule(),
         new DifferenceRule(),
-        new PuzzleRule(),
-        new DragDropRule(),
+        new PlacedStaysPutRule("puzzle piece", o => o.GetComponent<IPuzzlePiece>()?.IsPlaced),
+        // A placed item is see-through and no longer takes touches.
+        new PlacedStaysPutRule("drag-and-drop item", o => o.GetComponent<DragDrop>() is { } item
+            ? !item.Enabled && o.GetComponent<Image>() is { Color.A: <= 0f }
+            : null),
     ];
 }

@@ -1,9 +1,10 @@
+using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Hosting;
 using BrainGames.Shell;
 
 namespace BrainGames.Monkey;
 
-/// <summary>The shared counters stay within what the rules let them reach.</summary>
+/// <summary>The shared counters and each puzzle board's count of placed pieces stay within what the rules let them reach.</summary>
 public sealed class ProcessValuesRule : IGameRule
 {
     public string? Check(HeadlessHost host)
@@ -13,8 +14,13 @@ public sealed class ProcessValuesRule : IGameRule
         if (MenuScript.dragDropCount is < 0 or > MenuScript.ItemsPerDragDropLevel)
             return $"dragDropCount is {MenuScript.dragDropCount}";
         if (MenuPuzzlesScript.pictureID_ is < 0 or > 4) return $"the puzzle picture is {MenuPuzzlesScript.pictureID_}";
-        return null;
+        return Placed(PuzzleBoard<TwoXTwoPuzzle>.placedObjects, 4)
+            ?? Placed(PuzzleBoard<ThreeXThreePuzzle>.placedObjects, 9)
+            ?? Placed(PuzzleBoard<FourXFourPuzzle>.placedObjects, 16);
     }
+
+    private static string? Placed(int count, int pieces) =>
+        count < 0 || count > pieces ? $"a board of {pieces} pieces counts {count} placed" : null;
 
     public void Reset() { }
 }
