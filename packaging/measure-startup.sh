@@ -10,8 +10,8 @@ runs=${1:-7}
 
 work=$(mktemp -d)
 trap 'rm -rf -- "$work"' EXIT
-bash "$here/publish.sh" "$work/plain" >/dev/null
-bash "$here/publish.sh" --ready-to-run "$work/r2r" >/dev/null
+bash "$here/publish.sh" --no-ready-to-run "$work/plain" >/dev/null
+bash "$here/publish.sh" "$work/r2r" >/dev/null
 dotnet build "$top/src/BrainGames" -c Release -v quiet --nologo >/dev/null
 export XDG_CONFIG_HOME=$work/config
 

@@ -1,16 +1,18 @@
 #!/usr/bin/env bash
 # Publishes the game as one self-contained folder that runs without the .NET SDK, and paints
-# its desktop icons. Usage: packaging/publish.sh [--ready-to-run] [OUTPUT-FOLDER]
-# The folder gets app/ (the program, its native libraries and advertising.json) and icons/.
+# its desktop icons. Usage: packaging/publish.sh [--no-ready-to-run] [OUTPUT-FOLDER]
+# The folder gets app/ (the program, its native libraries and its settings files) and icons/.
+# The game's own code is compiled ahead (ReadyToRun): measured, it reaches the start screen
+# about a third sooner for one more megabyte (packaging/measure-startup.sh).
 set -euo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
 top=$(cd "$here/.." && pwd)
 
-ready_to_run=false
+ready_to_run=true
 out="$here/dist"
 for arg in "$@"; do
   case "$arg" in
-    --ready-to-run) ready_to_run=true ;;
+    --no-ready-to-run) ready_to_run=false ;;
     -h|--help) sed -n '2,4p' "$0" | sed 's/^# //'; exit 0 ;;
     -*) echo "publish.sh: unknown option $arg" >&2; exit 2 ;;
     *) out="$arg" ;;
