@@ -61,7 +61,7 @@ public static class DifferenceLevelBuilder
         controller.correctSound = frame.CorrectSound.RequireComponent<AudioSource>();
         controller.wrongSound = frame.WrongSound.RequireComponent<AudioSource>();
 
-        frame.Back.AddListener(() => frame.LevelLoader.SelectLevel(SceneNames.MenuFtheD));
+        frame.Back.AddListener(controller.BackToMenu);
         AddControlButton(frame, "Next", GameArt.NextButton, controller.ClickNext);
         AddControlButton(frame, "Replay", GameArt.ReplayButton, controller.ClickReplay);
 

@@ -138,11 +138,11 @@ public sealed class GameSceneFrame
 
     private SceneObject BuildFireworks()
     {
-        var main = Burst(null, FireworksName, new Vector2(0f, 1.5f), 0f, 60, GameArt.Star, [SunnyYellow, HotPink]);
-        Burst(main, "fireworksLeft", new Vector2(-5.5f, 1.2f), 0.35f, 40, GameArt.Confetti, [Aqua, Chartreuse]);
+        var main = Burst(null, FireworksName, new Vector2(-4.2f, 2.6f), 0f, 60, GameArt.Star, [SunnyYellow, HotPink]);
+        Burst(main, "fireworksLeft", new Vector2(-6.3f, -0.8f), 0.35f, 40, GameArt.Confetti, [Aqua, Chartreuse]);
         Burst(main, "fireworksRight", new Vector2(5.5f, 1.8f), 0.7f, 40, GameArt.Star, [Orchid, Orange]);
-        Burst(main, "fireworksHigh", new Vector2(-2f, 3f), 1.05f, 40, GameArt.Confetti, [SkyBlue, LeafGreen]);
-        Burst(main, "fireworksLow", new Vector2(3f, -1f), 1.4f, 40, GameArt.Star, [LeafGreen, Orange]);
+        Burst(main, "fireworksHigh", new Vector2(2.2f, 3.8f), 1.05f, 40, GameArt.Confetti, [SkyBlue, LeafGreen]);
+        Burst(main, "fireworksLow", new Vector2(4.2f, -1.6f), 1.4f, 40, GameArt.Star, [LeafGreen, Orange]);
         return main.Owner;
     }
 
