@@ -10,7 +10,7 @@ namespace BrainGames.Platform.Raylib;
 /// a screen where nothing moves is not drawn again;
 /// lively change (a tap, a pop, a drag, a new scene) is drawn at once, every frame;
 /// gentle drift (a background fading a level a frame, a mascot bobbing) is drawn once it adds up
-/// to a visible step, a pixel or a few levels of colour, and then only on every fourth frame,
+/// to a visible step, a pixel or a few levels of colour, and then only on every fifth frame,
 /// so several slow motions share one drawing.
 /// The screen is drawn again now and then anyway, in case the desktop lost the window's picture.
 /// </summary>
@@ -22,7 +22,7 @@ internal sealed class RedrawCheck
     private const float LivelyPixels = 2f;
     private const float LivelyColour = 4f / 255f;
     private const float LivelyDegrees = 2f;
-    private const int GentleEvery = 4;
+    private const int GentleEvery = 5;
     private const int FramesBetweenRefreshes = 60;
 
     private readonly Frame shown = new();
