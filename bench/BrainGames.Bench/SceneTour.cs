@@ -52,7 +52,7 @@ internal sealed class SceneTour
         });
         var tour = new SceneTour(only is { Count: > 0 } ? only : catalogue.Names);
         var statistics = new FrameStatistics();
-        RaylibWindowHost.Run(loop, audio, GameCatalogue.LaunchScene, new WindowOptions { AfterEachFrame = tour.Step, Statistics = statistics });
+        RaylibWindowHost.Run(problems, audio, () => loop, GameCatalogue.LaunchScene, new WindowOptions { AfterEachFrame = tour.Step, Statistics = statistics });
         tour.Report();
         Console.WriteLine($"window's own count: {statistics.Frames} frames, {statistics.Drawn} drawn, {statistics.Late} late " +
                           $"({statistics.LateDrawn} of them drawn), {statistics.Overlong} whose work took longer than 1/60 s (longest {statistics.LongestWorkSeconds * 1000:0.0} ms)");

@@ -20,12 +20,12 @@ public static class RaylibWindowHost
 
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
+    /// The game is put together by <paramref name="prepare"/> on a worker while the window opens,
+    /// since the window takes longer to open than anything the game reads or builds first.
     /// The sound device opens with the window and closes with it.
     /// </summary>
-    public static int Run(FrameLoop loop, RaylibAudioOutput audio, string launchScene, WindowOptions options)
+    public static int Run(ProblemReporter problems, RaylibAudioOutput audio, Func<FrameLoop> prepare, string launchScene, WindowOptions options)
     {
-        var services = loop.Services;
-        var problems = services.Problems;
         // Kept open until the window is closed: see DisplayConnection.
         using var display = DisplayConnection.Open(out var why);
         if (display is null)
@@ -51,12 +51,13 @@ public static class RaylibWindowHost
         var sceneSprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
         var launched = Task.Run(() =>
         {
+            var loop = prepare();
             // Opened before the scene's start steps can ask for their first sound.
             audio.Open();
-            services.Screen.FitWindow(options.Width, options.Height);
+            loop.Services.Screen.FitWindow(options.Width, options.Height);
             var loaded = loop.Launch(launchScene);
             AskForScenePictures(loop, workshop, sceneSprites);
-            return loaded;
+            return loaded ? loop : null;
         });
 
         try
@@ -87,7 +88,7 @@ public static class RaylibWindowHost
             SetWindowMinSize(320, 180);
             if (options.Fullscreen) ToggleBorderlessWindowed();
             using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.Load(fontAhead, problems));
-            if (!launched.GetAwaiter().GetResult()) return 2;
+            if (launched.GetAwaiter().GetResult() is not { } loop) return 2;
             return RunFrames(loop, options, painter, new WindowInput(presses), sceneSprites);
         }
         finally

@@ -12,6 +12,9 @@ public static class GameCatalogue
 {
     public const string LaunchScene = SceneNames.Splash;
 
+    /// <summary>The name of every scene, known without reading any settings file.</summary>
+    public static IReadOnlyList<string> Names => Create(new AdvertisingSettings()).Names;
+
     /// <summary>The catalogue; without link settings the settings page uses the links the game ships with.</summary>
     public static SceneCatalogue Create(AdvertisingSettings adverts, LinkSettings? links = null)
     {
