@@ -23,8 +23,11 @@ public static class GameCatalogue
         catalogue.Add(SceneNames.Splash, SplashSceneBuilder.Build);
         catalogue.Add(SceneNames.StartScene, runtime => StartSceneBuilder.Build(runtime, adverts));
         catalogue.Add(SceneNames.MainMenu, runtime => MainMenuBuilder.Build(runtime, adverts));
-        foreach (var layout in new[] { CategoryMenuBuilder.Puzzles, CategoryMenuBuilder.Memory, CategoryMenuBuilder.DragAndDrop, CategoryMenuBuilder.FindTheDifference })
-            catalogue.Add(layout.SceneName, runtime => CategoryMenuBuilder.Build(runtime, layout));
+        // A layout names its pictures, so it is made when its menu is built, not when the names are listed.
+        catalogue.Add(SceneNames.MenuPuzzles, runtime => CategoryMenuBuilder.Build(runtime, CategoryMenuBuilder.Puzzles));
+        catalogue.Add(SceneNames.MenuMemory, runtime => CategoryMenuBuilder.Build(runtime, CategoryMenuBuilder.Memory));
+        catalogue.Add(SceneNames.MenuDandD, runtime => CategoryMenuBuilder.Build(runtime, CategoryMenuBuilder.DragAndDrop));
+        catalogue.Add(SceneNames.MenuFtheD, runtime => CategoryMenuBuilder.Build(runtime, CategoryMenuBuilder.FindTheDifference));
         for (var level = 1; level <= DragDropLevel.Count; level++)
         {
             var number = level;
