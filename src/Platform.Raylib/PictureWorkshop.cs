@@ -21,6 +21,7 @@ internal sealed class PictureWorkshop : IDisposable
     private readonly BlockingCollection<Sprite> waiting = new(new ConcurrentQueue<Sprite>());
     private readonly ConcurrentQueue<Sprite> finished = new();
     private readonly ProblemReporter problems;
+    private readonly object paintedGate = new();
 
     public PictureWorkshop(ProblemReporter problems)
     {
@@ -54,6 +55,21 @@ internal sealed class PictureWorkshop : IDisposable
         return false;
     }
 
+    /// <summary>Waits, at most as long as given, for the picture to be painted; whether it is.</summary>
+    public bool WaitUntilPainted(Sprite sprite, TimeSpan patience)
+    {
+        Ask(sprite);
+        var deadline = Environment.TickCount64 + (long)patience.TotalMilliseconds;
+        lock (paintedGate)
+            while (!painted.ContainsKey(sprite))
+            {
+                var left = deadline - Environment.TickCount64;
+                if (left <= 0) return false;
+                Monitor.Wait(paintedGate, (int)left);
+            }
+        return true;
+    }
+
     /// <summary>A picture painted since it was asked for, to upload ahead of its first use.</summary>
     public bool TryTakeFinished(out Sprite sprite) => finished.TryDequeue(out sprite!);
 
@@ -85,5 +101,6 @@ internal sealed class PictureWorkshop : IDisposable
         }
         painted[sprite] = pixels;
         finished.Enqueue(sprite);
+        lock (paintedGate) Monitor.PulseAll(paintedGate);
     }
 }

@@ -17,6 +17,8 @@ public static class RaylibWindowHost
 {
     // A frame longer than this (a stall, a dragged window) counts as this long, so nothing leaps.
     private const float LongestFrame = 0.1f;
+    // How long the first frame may wait for its pictures; on a machine slower than that it shows what it has.
+    private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
@@ -116,6 +118,7 @@ public static class RaylibWindowHost
         var loadsSeen = runtime.LoadCount;
         var shownScene = "";
         screen.FitWindow(GetRenderWidth(), GetRenderHeight());
+        painter.Textures.TakeAllShown(loop.DrawList, FirstFramePatience);
         pacer.BeginFrame();
 
         while (!WindowShouldClose() && !loop.QuitRequested)

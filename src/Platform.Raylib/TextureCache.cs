@@ -52,6 +52,25 @@ internal sealed class TextureCache : IDisposable
         return Keep(sprite, pixels);
     }
 
+    /// <summary>
+    /// Before anything is on screen there is no motion to keep smooth, so the first frame's
+    /// pictures are waited for (as long as the patience lasts) and sent to the card in one go:
+    /// the first frame a child sees is whole, and comes one frame sooner.
+    /// </summary>
+    public void TakeAllShown(DrawList list, TimeSpan patience)
+    {
+        var deadline = DateTime.UtcNow + patience;
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Sprite is not { } shown || textures.ContainsKey(shown.Source)) continue;
+            var left = deadline - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero || !Workshop.WaitUntilPainted(shown.Source, left)) return;
+            Workshop.TryTake(shown.Source, out var pixels);
+            Keep(shown.Source, pixels);
+        }
+    }
+
     /// <summary>Sends pictures painted ahead to the card while this frame's time for it lasts.</summary>
     public void UploadAhead()
     {
