@@ -21,7 +21,9 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> sounding = new();
     private readonly List<AudioSource> released = new();
-    private bool opened;
+    // The device is opened on a worker while the window opens; a sound asked for meanwhile waits for it.
+    private readonly Lock opening = new();
+    private volatile bool opened;
     private bool ready;
     private int framesSinceSweep;
 
@@ -34,16 +36,20 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     public void Open()
     {
         if (opened) return;
-        opened = true;
-        AlsaMessages.Silence();
-        try
+        lock (opening)
         {
-            WindowLibraryMessages.Hushed(InitAudioDevice);
-            ready = IsAudioDeviceReady();
-        }
-        catch (DllNotFoundException)
-        {
-            ready = false;
+            if (opened) return;
+            AlsaMessages.Silence();
+            try
+            {
+                WindowLibraryMessages.Hushed(InitAudioDevice);
+                ready = IsAudioDeviceReady();
+            }
+            catch (DllNotFoundException)
+            {
+                ready = false;
+            }
+            opened = true;
         }
         if (!ready) problems.Report("no sound device could be opened; the game goes on without sound");
     }
@@ -160,6 +166,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void Dispose()
     {
+        // A device still being opened is let finish opening first, so it is closed and not left behind.
+        lock (opening) opened = true;
         if (!ready) return;
         foreach (var voice in voices.Values)
         {

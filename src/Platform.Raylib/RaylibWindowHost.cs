@@ -51,11 +51,11 @@ public static class RaylibWindowHost
         var fontAhead = WindowFont.RasteriseAhead();
         using var workshop = new PictureWorkshop(problems);
         var sceneSprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        // The sound device opens beside it; a first sound asked for meanwhile waits for the device.
+        _ = Task.Run(audio.Open);
         var launched = Task.Run(() =>
         {
             var loop = prepare();
-            // Opened before the scene's start steps can ask for their first sound.
-            audio.Open();
             loop.Services.Screen.FitWindow(options.Width, options.Height);
             var loaded = loop.Launch(launchScene);
             AskForScenePictures(loop, workshop, sceneSprites);
