@@ -9,7 +9,7 @@ namespace BrainGames.Bench;
 /// </summary>
 internal static class WindowFigures
 {
-    private const int StartupRounds = 7;
+    private const int StartupRounds = 15;
     private const double SettleSeconds = 3;
     private const double MeasureSeconds = 5;
 
@@ -31,6 +31,8 @@ internal static class WindowFigures
         var bare = Median(bareStarts);
         var game = Median(gameStarts);
         Console.WriteLine($"start-up to the first drawn frame (median of {StartupRounds}): bare window {Ms(bare)}, start screen {Ms(game)}, ratio {game / bare:0.00}");
+        Console.WriteLine($"  each round, bare window: {string.Join(", ", bareStarts.Select(Ms))}");
+        Console.WriteLine($"  each round, start screen: {string.Join(", ", gameStarts.Select(Ms))}");
 
         var settleAndMeasure = SettleSeconds + MeasureSeconds + 5;
         Console.WriteLine($"processor time at rest, in cores: bare window {Cores(Bare(settleAndMeasure), "shown"):0.000}, " +

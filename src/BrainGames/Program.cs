@@ -21,14 +21,15 @@ if (options.ShowHelp)
     return 0;
 }
 
-GameArt.ReportProblemsTo(problems.Report);
-_ = Task.Run(PaintingWarmUp.Run);
 var audio = new RaylibAudioOutput(problems);
 
 // Runs on a worker while the window opens: the window takes longer to open than the settings
 // files take to read and the game to be put together, so neither waits for the other.
 FrameLoop Prepare()
 {
+    // Before anything is painted, so a painter's problem is told.
+    GameArt.ReportProblemsTo(problems.Report);
+    _ = Task.Run(PaintingWarmUp.Run);
     var adverts = AdvertisingSettings.Load(AdvertisingSettings.DefaultPath, problems);
     var links = LinkSettings.Load(LinkSettings.DefaultPath, problems);
     var builder = new RuntimeBuilder(problems, options.Trace ? Console.Error : null, adverts.Simulation);

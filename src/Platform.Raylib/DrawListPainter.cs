@@ -32,6 +32,9 @@ internal sealed class DrawListPainter : IDisposable
 
     public TextureCache Textures => textures;
 
+    /// <summary>Sends the labels' face to the graphics card now, unless a label already did.</summary>
+    public void LoadFont() => font.Load();
+
     /// <summary>Draws the frame; false when a picture in it was still being painted and was left out.</summary>
     public bool Paint(DrawList list, ScreenView view)
     {

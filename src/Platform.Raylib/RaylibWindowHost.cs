@@ -89,7 +89,7 @@ public static class RaylibWindowHost
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(320, 180);
             if (options.Fullscreen) ToggleBorderlessWindowed();
-            using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.Load(fontAhead, problems));
+            using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.For(fontAhead, problems));
             if (launched.GetAwaiter().GetResult() is not { } loop) return 2;
             return RunFrames(loop, options, painter, new WindowInput(presses), sceneSprites);
         }
@@ -168,8 +168,11 @@ public static class RaylibWindowHost
                 redraw.Drawn(loop.DrawList, screen, complete);
                 if (complete && shownScene != runtime.CurrentScene)
                 {
+                    var first = shownScene == "";
                     shownScene = runtime.CurrentScene;
                     services.Trace.Shown(shownScene);
+                    // The first screen is up: the labels' face follows, before any label needs it.
+                    if (first) painter.LoadFont();
                 }
             }
             else

@@ -15,26 +15,53 @@ internal sealed unsafe class WindowFont : IDisposable
     private const int RasterSize = 64;
     private const int GlyphPadding = 4;
 
-    private readonly bool owned;
+    private readonly Task<Rasterised> ahead;
+    private readonly ProblemReporter problems;
+    private Font font;
+    private bool owned;
+    private bool loaded;
+    private float spacingPerPixel;
 
-    private WindowFont(Font font, bool owned, float spacingPerPixel)
+    private WindowFont(Task<Rasterised> ahead, ProblemReporter problems)
     {
-        Font = font;
-        this.owned = owned;
-        SpacingPerPixel = spacingPerPixel;
+        this.ahead = ahead;
+        this.problems = problems;
     }
 
-    public Font Font { get; }
+    /// <summary>The face on the graphics card; sent there on first use.</summary>
+    public Font Font
+    {
+        get
+        {
+            Load();
+            return font;
+        }
+    }
 
     /// <summary>Extra space between letters, as a fraction of the text height.</summary>
-    public float SpacingPerPixel { get; }
+    public float SpacingPerPixel
+    {
+        get
+        {
+            Load();
+            return spacingPerPixel;
+        }
+    }
 
     /// <summary>Finds and rasterises the face on a worker; needs no window.</summary>
     public static Task<Rasterised> RasteriseAhead() => Task.Run(Rasterise);
 
-    /// <summary>Puts the rasterised face on the graphics card, or falls back to the built-in font; needs the window open.</summary>
-    public static WindowFont Load(Task<Rasterised> ahead, ProblemReporter problems)
+    /// <summary>
+    /// The face rasterised ahead, put on the graphics card when it is first used or readied, so
+    /// a first screen without labels is not held up by it. Falls back to the built-in font.
+    /// </summary>
+    public static WindowFont For(Task<Rasterised> ahead, ProblemReporter problems) => new(ahead, problems);
+
+    /// <summary>Puts the face on the graphics card unless it is there already; needs the window open.</summary>
+    public void Load()
     {
+        if (loaded) return;
+        loaded = true;
         var face = ahead.GetAwaiter().GetResult();
         if (face.Glyphs is not null)
         {
@@ -43,7 +70,7 @@ internal sealed unsafe class WindowFont : IDisposable
             if (texture.Id != 0)
             {
                 SetTextureFilter(texture, TextureFilter.Bilinear);
-                var font = new Font
+                font = new Font
                 {
                     BaseSize = RasterSize,
                     GlyphCount = face.GlyphCount,
@@ -52,7 +79,8 @@ internal sealed unsafe class WindowFont : IDisposable
                     Recs = face.Recs,
                     Glyphs = face.Glyphs,
                 };
-                return new WindowFont(font, owned: true, spacingPerPixel: 0f);
+                owned = true;
+                return;
             }
             UnloadFontData(face.Glyphs, face.GlyphCount);
             MemFree(face.Recs);
@@ -60,9 +88,9 @@ internal sealed unsafe class WindowFont : IDisposable
         }
 
         problems.Report($"no TrueType font found ({face.Why}); labels use the plain built-in font");
-        var fallback = GetFontDefault();
-        SetTextureFilter(fallback.Texture, TextureFilter.Bilinear);
-        return new WindowFont(fallback, owned: false, spacingPerPixel: 0.1f);
+        font = GetFontDefault();
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        spacingPerPixel = 0.1f;
     }
 
     private static Rasterised Rasterise()
@@ -102,7 +130,16 @@ internal sealed unsafe class WindowFont : IDisposable
 
     public void Dispose()
     {
-        if (owned) UnloadFont(Font);
+        if (owned) UnloadFont(font);
+        owned = false;
+        if (loaded || !ahead.IsCompletedSuccessfully) return;
+        // Rasterised but never used: its letters still live in memory of the window library's own.
+        loaded = true;
+        var face = ahead.Result;
+        if (face.Glyphs is null) return;
+        UnloadImage(face.Atlas);
+        UnloadFontData(face.Glyphs, face.GlyphCount);
+        MemFree(face.Recs);
     }
 
     /// <summary>A face's letters in memory, not yet on the graphics card; no glyphs, and why, when there is none.</summary>
