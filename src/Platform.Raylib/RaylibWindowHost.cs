@@ -46,8 +46,8 @@ public static class RaylibWindowHost
             return 1;
         }
 
-        // The first scene is built and its pictures painted on workers while the window opens,
-        // which takes as long as all of that together.
+        // The first scene is built, and the pictures of its first frame painted, on workers while
+        // the window opens, which takes as long as all of that together.
         var fontAhead = WindowFont.RasteriseAhead();
         using var workshop = new PictureWorkshop(problems);
         var sceneSprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
@@ -58,7 +58,8 @@ public static class RaylibWindowHost
             var loop = prepare();
             loop.Services.Screen.FitWindow(options.Width, options.Height);
             var loaded = loop.Launch(launchScene);
-            AskForScenePictures(loop, workshop, sceneSprites);
+            // Only what the first frame shows: painting the rest now would slow the window's opening.
+            AskForShownPictures(loop, workshop);
             return loaded ? loop : null;
         });
 
@@ -171,8 +172,12 @@ public static class RaylibWindowHost
                     var first = shownScene == "";
                     shownScene = runtime.CurrentScene;
                     services.Trace.Shown(shownScene);
-                    // The first screen is up: the labels' face follows, before any label needs it.
-                    if (first) painter.LoadFont();
+                    // The first screen is up: the labels' face and the scene's other pictures follow.
+                    if (first)
+                    {
+                        painter.LoadFont();
+                        AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
+                    }
                 }
             }
             else
@@ -207,11 +212,16 @@ public static class RaylibWindowHost
     /// </summary>
     private static void AskForScenePictures(FrameLoop loop, PictureWorkshop workshop, HashSet<Sprite> found)
     {
-        var commands = loop.DrawList.Commands;
-        for (var i = 0; i < commands.Count; i++)
-            if (commands[i].Sprite is { } shown) workshop.Ask(shown.Source);
+        AskForShownPictures(loop, workshop);
         found.Clear();
         SceneSprites.Collect(loop.Runtime, found);
         foreach (var sprite in found) workshop.Ask(sprite.Source);
+    }
+
+    private static void AskForShownPictures(FrameLoop loop, PictureWorkshop workshop)
+    {
+        var commands = loop.DrawList.Commands;
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i].Sprite is { } shown) workshop.Ask(shown.Source);
     }
 }
