@@ -28,12 +28,14 @@ public static class RaylibWindowHost
     /// </summary>
     public static int Run(ProblemReporter problems, RaylibAudioOutput audio, Func<FrameLoop> prepare, string launchScene, WindowOptions options)
     {
+        // Started first, so that a problem with a file it reads is told even where no window can open.
+        var prepared = Task.Run(prepare);
         // Kept open until the window is closed: see DisplayConnection.
         using var display = DisplayConnection.Open(out var why);
         if (display is null)
         {
             problems.Report($"could not open a window: {why}");
-            return 1;
+            return NoWindow(prepared, audio);
         }
 
         try
@@ -43,7 +45,7 @@ public static class RaylibWindowHost
         catch (DllNotFoundException e)
         {
             problems.Report($"could not load the window library: {e.Message}");
-            return 1;
+            return NoWindow(prepared, audio);
         }
 
         // The first scene is built, and the pictures of its first frame painted, on workers while
@@ -53,15 +55,15 @@ public static class RaylibWindowHost
         var sceneSprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
         // The sound device opens beside it; a first sound asked for meanwhile waits for the device.
         _ = Task.Run(audio.Open);
-        var launched = Task.Run(() =>
+        var launched = prepared.ContinueWith(done =>
         {
-            var loop = prepare();
+            var loop = done.GetAwaiter().GetResult();
             loop.Services.Screen.FitWindow(options.Width, options.Height);
             var loaded = loop.Launch(launchScene);
             // Only what the first frame shows: painting the rest now would slow the window's opening.
             AskForShownPictures(loop, workshop);
             return loaded ? loop : null;
-        });
+        }, TaskScheduler.Default);
 
         try
         {
@@ -103,7 +105,7 @@ public static class RaylibWindowHost
 
     private static int NoWindow(Task launched, RaylibAudioOutput audio)
     {
-        // The scene may still be building on its worker; it is not needed, but must be let finish first.
+        // The game may still be being put together on its worker; it is not needed, but must be let finish first.
         ((IAsyncResult)launched).AsyncWaitHandle.WaitOne();
         audio.Dispose();
         return 1;

@@ -79,7 +79,7 @@ public class ProgramExitTests
     }
 
     [Fact]
-    public void A_named_pipe_in_place_of_a_settings_file_beside_the_program_does_not_stop_help()
+    public void A_named_pipe_in_place_of_a_settings_file_beside_the_program_stops_neither_help_nor_the_game()
     {
         // A copy of the program whose advertising file is a pipe nobody writes to.
         var copy = Directory.CreateTempSubdirectory("brain-games-copy-").FullName;
@@ -91,11 +91,16 @@ public class ProgramExitTests
             File.Delete(Path.Combine(copy, "advertising.json"));
             using (var mkfifo = Process.Start("mkfifo", [Path.Combine(copy, "advertising.json")])) mkfifo.WaitForExit();
 
-            var (code, output, errors) = RunFrom(copy, "--help");
+            // Help reads no settings file at all; the game reads it, says why it cannot, and goes on to the window.
+            var (helpCode, usage, helpErrors) = RunFrom(copy, "--help");
+            var (code, _, errors) = RunFrom(copy, "--quit-after", "1");
 
-            Assert.Equal(0, code);
-            Assert.Contains("--launch SCENE", output);
-            Assert.Contains("named pipe", Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.Equal(0, helpCode);
+            Assert.Contains("--launch SCENE", usage);
+            Assert.Equal("", helpErrors);
+            Assert.Equal(1, code);
+            Assert.Contains("named pipe", Assert.Single(errors.Split('\n'), l => l.Contains("advertising")));
+            Assert.Contains("could not open a window", errors);
         }
         finally
         {
