@@ -30,7 +30,9 @@ internal static class WindowFigures
         }
         var bare = Median(bareStarts);
         var game = Median(gameStarts);
-        Console.WriteLine($"start-up to the first drawn frame (median of {StartupRounds}): bare window {Ms(bare)}, start screen {Ms(game)}, ratio {game / bare:0.00}");
+        var ratios = bareStarts.Zip(gameStarts, (b, g) => g / b).ToList();
+        Console.WriteLine($"start-up to the first drawn frame (median of {StartupRounds}): bare window {Ms(bare)}, start screen {Ms(game)}, " +
+                          $"ratio {game / bare:0.00}; median of the rounds' own ratios {Median(ratios):0.00}");
         Console.WriteLine($"  each round, bare window: {string.Join(", ", bareStarts.Select(Ms))}");
         Console.WriteLine($"  each round, start screen: {string.Join(", ", gameStarts.Select(Ms))}");
 

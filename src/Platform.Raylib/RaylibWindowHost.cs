@@ -50,7 +50,6 @@ public static class RaylibWindowHost
 
         // The first scene is built, and the pictures of its first frame painted, on workers while
         // the window opens, which takes as long as all of that together.
-        var fontAhead = WindowFont.RasteriseAhead();
         using var workshop = new PictureWorkshop(problems);
         var sceneSprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
         // The sound device opens beside it; a first sound asked for meanwhile waits for the device.
@@ -92,7 +91,9 @@ public static class RaylibWindowHost
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(320, 180);
             if (options.Fullscreen) ToggleBorderlessWindowed();
-            using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.For(fontAhead, problems));
+            // Neither the splash nor the start screen has a label, so the face is rasterised only now,
+            // while the first frame is made ready, instead of competing with the window's opening.
+            using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.For(WindowFont.RasteriseAhead(), problems));
             if (launched.GetAwaiter().GetResult() is not { } loop) return 2;
             return RunFrames(loop, options, painter, new WindowInput(presses), sceneSprites);
         }
