@@ -3,7 +3,7 @@ using BenchmarkDotNet.Running;
 using BrainGames.Bench;
 
 // "alloc" prints the steady-state bytes per frame quickly ("alloc-dragdrop" for a drag-and-drop
-// level at rest and during a drag); "window" compares the game's window with a bare one and "tour"
+// level at rest and during a drag); "window" compares the game's window with a bare one and "tour [ROUNDS]"
 // sends the real window through every scene (both need a display, e.g. xvfb-run); "puzzle-build"
 // times painting, cutting and uploading the largest puzzle's pieces; "monkey EVENTS [SEED]" plays
 // the game at random and checks its rules; anything else goes to BenchmarkDotNet.
@@ -30,8 +30,11 @@ switch (args)
     case ["window"]:
         WindowFigures.Run();
         return 0;
+    case ["tour", var rounds, .. var scenes] when int.TryParse(rounds, out var count) && count > 0:
+        SceneTour.Run(count, scenes);
+        return 0;
     case ["tour", .. var scenes]:
-        SceneTour.Run(scenes);
+        SceneTour.Run(SceneTour.DefaultRounds, scenes);
         return 0;
     case ["bare-window", var seconds]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));

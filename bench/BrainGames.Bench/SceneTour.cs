@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BrainGames.Ads;
 using BrainGames.Content;
+using BrainGames.Content.Art;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Raylib;
@@ -12,18 +13,23 @@ namespace BrainGames.Bench;
 /// The real game in its real window, sent to every scene of the catalogue in turn, round after
 /// round: how long its frames take when a scene is loaded and first shown, how many frames miss
 /// their 1/60 s, and how much memory the process holds after each round (it must stop growing
-/// once every scene has been seen).
+/// once every scene has been seen), beside what the window and the game hold: textures, pictures,
+/// text layouts, sounds. A growing count names the cache that grows; flat counts with growing
+/// memory point at the allocators or the graphics driver.
 /// </summary>
 internal sealed class SceneTour
 {
-    private const int Rounds = 5;
+    public const int DefaultRounds = 5;
     private const int FramesPerScene = 75;
     private const double MissedAfterSeconds = FrameStatistics.LateAfterSeconds;
 
     private readonly List<string> scenes;
+    private readonly int rounds;
+    private readonly RaylibAudioOutput audio;
+    private readonly FrameStatistics statistics = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
+    private readonly List<string> afterRound = new();
     private readonly List<double> residentAfterRound = new();
-    private readonly List<long> heapAfterRound = new();
     private double lastFrame;
     private double longestLoadFrame;
     private double longestOtherFrame;
@@ -34,9 +40,14 @@ internal sealed class SceneTour
     private int missed;
     private readonly Dictionary<string, int> missedIn = new();
 
-    private SceneTour(IEnumerable<string> scenes) => this.scenes = scenes.ToList();
+    private SceneTour(IEnumerable<string> scenes, int rounds, RaylibAudioOutput audio)
+    {
+        this.scenes = scenes.ToList();
+        this.rounds = rounds;
+        this.audio = audio;
+    }
 
-    public static void Run(IReadOnlyList<string>? only = null)
+    public static void Run(int rounds, IReadOnlyList<string>? only = null)
     {
         var problems = new ProblemReporter(Console.Error);
         var adverts = new AdvertisingSettings();
@@ -50,8 +61,8 @@ internal sealed class SceneTour
             OperatingSystem = new RecordingOperatingSystem(builder.Trace),
             Audio = audio,
         });
-        var tour = new SceneTour(only is { Count: > 0 } ? only : catalogue.Names);
-        var statistics = new FrameStatistics();
+        var tour = new SceneTour(only is { Count: > 0 } ? only : catalogue.Names, rounds, audio);
+        var statistics = tour.statistics;
         RaylibWindowHost.Run(problems, audio, () => loop, GameCatalogue.LaunchScene, new WindowOptions { AfterEachFrame = tour.Step, Statistics = statistics });
         tour.Report();
         Console.WriteLine($"window's own count: {statistics.Frames} frames, {statistics.Drawn} drawn, {statistics.Late} late " +
@@ -86,11 +97,13 @@ internal sealed class SceneTour
         if (++sceneIndex == scenes.Count)
         {
             sceneIndex = 0;
-            residentAfterRound.Add(ResidentMegabytes());
-            heapAfterRound.Add(GC.GetTotalMemory(forceFullCollection: true));
+            var memory = MemoryFigures.Now();
+            residentAfterRound.Add(memory.Resident);
+            afterRound.Add($"{memory}; textures {statistics.Textures} ({statistics.TextureBytes / 1048576.0:0.0} MB), " +
+                           $"pictures {GameArt.Known.Count}, text layouts {statistics.TextLayouts}, sounds {audio.LoadedClips} with {audio.Voices} voices");
             // The measuring itself took time; it is not the game's.
             lastFrame = clock.Elapsed.TotalSeconds;
-            if (++round == Rounds)
+            if (++round == rounds)
             {
                 loop.Services.OperatingSystem.Quit();
                 return;
@@ -101,18 +114,11 @@ internal sealed class SceneTour
 
     private void Report()
     {
-        Console.WriteLine($"tour of {scenes.Count} scenes, {Rounds} rounds, {FramesPerScene} frames each: {frames} frames, {missed} later than {MissedAfterSeconds * 1000:0} ms");
+        Console.WriteLine($"tour of {scenes.Count} scenes, {rounds} rounds, {FramesPerScene} frames each: {frames} frames, {missed} later than {MissedAfterSeconds * 1000:0} ms");
         Console.WriteLine($"missed frames by scene: {string.Join(", ", missedIn.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}"))}");
         Console.WriteLine($"longest frame while a scene loads and first shows: {longestLoadFrame * 1000:0.0} ms; longest other frame: {longestOtherFrame * 1000:0.0} ms");
         Console.WriteLine($"resident memory after each round: {string.Join(", ", residentAfterRound.Select(m => $"{m:0.0} MB"))}");
-        Console.WriteLine($"managed heap after each round: {string.Join(", ", heapAfterRound.Select(b => $"{b / 1048576.0:0.0} MB"))}");
-    }
-
-    private static double ResidentMegabytes()
-    {
-        foreach (var line in File.ReadLines("/proc/self/status"))
-            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
-        return double.NaN;
+        Console.WriteLine("after each round, in MB:");
+        for (var i = 0; i < afterRound.Count; i++) Console.WriteLine($"  round {i + 1}: {afterRound[i]}");
     }
 }

@@ -70,6 +70,14 @@ internal sealed class DrawListPainter : IDisposable
         return !textures.MissedAny;
     }
 
+    /// <summary>Puts what the painter holds into the figures a measurement reads.</summary>
+    public void CountHeld(FrameStatistics statistics)
+    {
+        statistics.Textures = textures.Count;
+        statistics.TextureBytes = textures.Bytes;
+        statistics.TextLayouts = layouts.Count;
+    }
+
     private void DrawPicture(in DrawCommand command, ScreenView view)
     {
         var sprite = command.Sprite!;

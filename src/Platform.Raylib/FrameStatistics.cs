@@ -17,4 +17,9 @@ public sealed class FrameStatistics
     public int LateDrawn { get; internal set; }
     public int Overlong { get; internal set; }
     public double LongestWorkSeconds { get; internal set; }
+
+    // What the window holds after the latest frame, so a measurement can see whether it keeps growing.
+    public int Textures { get; internal set; }
+    public long TextureBytes { get; internal set; }
+    public int TextLayouts { get; internal set; }
 }

@@ -32,6 +32,10 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     /// <summary>Whether a sound device is open and playing.</summary>
     public bool IsReady => ready;
 
+    /// <summary>Clips whose samples the device holds, and voices given to sources, for measurements.</summary>
+    public int LoadedClips => clips.Count;
+    public int Voices => voices.Count;
+
     /// <summary>Opens the sound device; playing the first sound does this anyway.</summary>
     public void Open()
     {

@@ -189,7 +189,11 @@ public static class RaylibWindowHost
                 PollInputEvents();
             }
             painter.Textures.UploadAhead();
-            if (options.Statistics is { } statistics) Count(statistics, passed, pacer.SecondsIntoFrame, drew);
+            if (options.Statistics is { } statistics)
+            {
+                Count(statistics, passed, pacer.SecondsIntoFrame, drew);
+                painter.CountHeld(statistics);
+            }
             options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();
         }

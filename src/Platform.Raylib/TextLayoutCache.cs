@@ -23,6 +23,8 @@ internal sealed class TextLayoutCache
 
     public TextLayoutCache(WindowFont font) => this.font = font;
 
+    public int Count => layouts.Count;
+
     /// <summary>The lines of a text that fit in the given width, for text of the given height.</summary>
     public TextLine[] Lines(string text, float width, float height)
     {

@@ -22,6 +22,7 @@ internal sealed class TextureCache : IDisposable
     private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
     private readonly ProblemReporter problems;
     private readonly Stopwatch uploading = new();
+    private long bytes;
 
     public TextureCache(PictureWorkshop workshop, ProblemReporter problems)
     {
@@ -30,6 +31,10 @@ internal sealed class TextureCache : IDisposable
     }
 
     public PictureWorkshop Workshop { get; }
+
+    /// <summary>Pictures on the graphics card, and their pixels' size there.</summary>
+    public int Count => textures.Count;
+    public long Bytes => bytes;
 
     /// <summary>Whether a picture asked for since the last call was still being painted.</summary>
     public bool MissedAny { get; private set; }
@@ -115,6 +120,7 @@ internal sealed class TextureCache : IDisposable
         }
         SetTextureFilter(texture, TextureFilter.Bilinear);
         SetTextureWrap(texture, TextureWrap.Clamp);
+        bytes += (long)sprite.Width * sprite.Height * 4;
         return texture;
     }
 
@@ -123,5 +129,6 @@ internal sealed class TextureCache : IDisposable
         foreach (var texture in textures.Values)
             if (texture.Id != 0) UnloadTexture(texture);
         textures.Clear();
+        bytes = 0;
     }
 }
