@@ -23,17 +23,19 @@ internal sealed class PictureWorkshop : IDisposable
     private readonly ProblemReporter problems;
     private readonly object paintedGate = new();
 
-    public PictureWorkshop(ProblemReporter problems)
-    {
-        this.problems = problems;
-        for (var i = 0; i < WorkerCount; i++)
-            new Thread(Work) { IsBackground = true, Name = "picture painter" }.Start();
-    }
+    private int started;
+
+    public PictureWorkshop(ProblemReporter problems) => this.problems = problems;
 
     /// <summary>Puts the picture in line to be painted unless it is painted or in line already.</summary>
     public void Ask(Sprite sprite)
     {
         if (!asked.TryAdd(sprite, true)) return;
+        // The painters start with the first picture asked for, which is on a worker at start-up, so
+        // starting them costs the thread that opens the window nothing.
+        if (Interlocked.Exchange(ref started, 1) == 0)
+            for (var i = 0; i < WorkerCount; i++)
+                new Thread(Work) { IsBackground = true, Name = "picture painter" }.Start();
         try
         {
             waiting.Add(sprite);
