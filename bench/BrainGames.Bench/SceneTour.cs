@@ -49,6 +49,7 @@ internal sealed class SceneTour
 
     public static void Run(int rounds, IReadOnlyList<string>? only = null)
     {
+        Console.WriteLine($"before the window opens, in MB: {MemoryFigures.Now()}");
         var problems = new ProblemReporter(Console.Error);
         var adverts = new AdvertisingSettings();
         var catalogue = GameCatalogue.Create(adverts);
