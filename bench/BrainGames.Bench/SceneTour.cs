@@ -29,7 +29,7 @@ internal sealed class SceneTour
     private readonly FrameStatistics statistics = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly List<string> afterRound = new();
-    private readonly List<double> residentAfterRound = new();
+    private readonly List<MemoryFigures> memoryAfterRound = new();
     private double lastFrame;
     private double longestLoadFrame;
     private double longestOtherFrame;
@@ -99,7 +99,7 @@ internal sealed class SceneTour
         {
             sceneIndex = 0;
             var memory = MemoryFigures.Now();
-            residentAfterRound.Add(memory.Resident);
+            memoryAfterRound.Add(memory);
             afterRound.Add($"{memory}; textures {statistics.Textures} ({statistics.TextureBytes / 1048576.0:0.0} MB), " +
                            $"pictures {GameArt.Known.Count}, text layouts {statistics.TextLayouts}, sounds {audio.LoadedClips} with {audio.Voices} voices");
             // The measuring itself took time; it is not the game's.
@@ -118,7 +118,16 @@ internal sealed class SceneTour
         Console.WriteLine($"tour of {scenes.Count} scenes, {rounds} rounds, {FramesPerScene} frames each: {frames} frames, {missed} later than {MissedAfterSeconds * 1000:0} ms");
         Console.WriteLine($"missed frames by scene: {string.Join(", ", missedIn.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}"))}");
         Console.WriteLine($"longest frame while a scene loads and first shows: {longestLoadFrame * 1000:0.0} ms; longest other frame: {longestOtherFrame * 1000:0.0} ms");
-        Console.WriteLine($"resident memory after each round: {string.Join(", ", residentAfterRound.Select(m => $"{m:0.0} MB"))}");
+        Console.WriteLine($"resident memory after each round: {string.Join(", ", memoryAfterRound.Select(m => $"{m.Resident:0.0} MB"))}");
+        if (memoryAfterRound.Count >= 3)
+        {
+            // The first round paints and uploads everything; from the second on, nothing new should stay.
+            var second = memoryAfterRound[1];
+            var last = memoryAfterRound[^1];
+            Console.WriteLine($"from round 2 to round {memoryAfterRound.Count}: resident {last.Resident - second.Resident:+0.0;-0.0} MB " +
+                              $"(anonymous {last.ResidentAnonymous - second.ResidentAnonymous:+0.0;-0.0}, files {last.ResidentFromFiles - second.ResidentFromFiles:+0.0;-0.0}, " +
+                              $"shared {last.ResidentShared - second.ResidentShared:+0.0;-0.0}); highest {memoryAfterRound.Skip(1).Max(m => m.Resident):0.0} MB");
+        }
         Console.WriteLine("after each round, in MB:");
         for (var i = 0; i < afterRound.Count; i++) Console.WriteLine($"  round {i + 1}: {afterRound[i]}");
     }
