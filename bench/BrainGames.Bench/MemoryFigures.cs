@@ -28,9 +28,12 @@ internal readonly record struct MemoryFigures(
         $"resident {Resident:0.0} (anonymous {ResidentAnonymous:0.0}, files {ResidentFromFiles:0.0}, shared {ResidentShared:0.0}); " +
         $"malloc in use {MallocInUse:0.0}, kept free {MallocKeptFree:0.0} in {MallocHeaps} heaps; managed live {ManagedLive:0.0}, committed {ManagedCommitted:0.0}";
 
-    private static double Status(string key)
+    private static double Status(string key) => StatusMegabytes("/proc/self/status", key);
+
+    /// <summary>A figure in kB from a process's status file, in MB; not a number where the kernel lists none.</summary>
+    public static double StatusMegabytes(string statusFile, string key)
     {
-        foreach (var line in File.ReadLines("/proc/self/status"))
+        foreach (var line in File.ReadLines(statusFile))
             if (line.StartsWith(key, StringComparison.Ordinal))
                 return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
         return double.NaN;

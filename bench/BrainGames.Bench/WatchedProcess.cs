@@ -76,13 +76,7 @@ internal sealed class WatchedProcess : IDisposable
         return (ProcessorSeconds() - before) / clock.Elapsed.TotalSeconds;
     }
 
-    public double ResidentMegabytes()
-    {
-        foreach (var line in File.ReadLines($"/proc/{process.Id}/status"))
-            if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                return long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]) / 1024.0;
-        return double.NaN;
-    }
+    public double ResidentMegabytes() => MemoryFigures.StatusMegabytes($"/proc/{process.Id}/status", "VmRSS:");
 
     private double ProcessorSeconds()
     {

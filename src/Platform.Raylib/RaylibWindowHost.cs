@@ -91,8 +91,8 @@ public static class RaylibWindowHost
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(320, 180);
             if (options.Fullscreen) ToggleBorderlessWindowed();
-            // Neither the splash nor the start screen has a label, so the face is rasterised only now,
-            // while the first frame is made ready, instead of competing with the window's opening.
+            // A first screen seldom has a label, so the face is rasterised only now, while the first
+            // frame is made ready, instead of competing with the window's opening; a label waits for it.
             using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.For(WindowFont.RasteriseAhead(), problems));
             if (launched.GetAwaiter().GetResult() is not { } loop) return 2;
             return RunFrames(loop, options, painter, new WindowInput(presses), sceneSprites);
