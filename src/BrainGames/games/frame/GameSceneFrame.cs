@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Art;
+using BrainGames.Games.Frame.Art;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Rendering;
@@ -94,7 +95,7 @@ public sealed class GameSceneFrame
         var canvas = parts.Canvas(CelebrationCanvasName, CelebrationSortOrder);
         var content = parts.Group(canvas, "CelebrationContent");
         var shade = parts.Picture(content, "CelebrationGlow", null, 0, 0, 1920, 1080);
-        var badge = parts.Picture(content, BadgeName, GameArt.WellDoneBadge, BadgeRest.X, BadgeRest.Y, 620, 620);
+        var badge = parts.Picture(content, BadgeName, FrameArt.WellDoneBadge, BadgeRest.X, BadgeRest.Y, 620, 620);
         var mascot = parts.Picture(content, MascotName, GameArt.Mascot, MascotRest.X, MascotRest.Y, MascotSize, MascotSize);
         content.SetActive(false);
         celebrationContent = content;
