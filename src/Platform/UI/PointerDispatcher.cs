@@ -78,10 +78,6 @@ public sealed class PointerDispatcher
         hitsUnder.Clear();
     }
 
-    /// <summary>The topmost object a tap at this screen point would reach, as last drawn.</summary>
-    public SceneObject? HitTest(Vector2 screen) =>
-        lastDrawn?.TopTargetAt(screen) is { } hit && hit.Object.ActiveInHierarchy ? hit.Object : null;
-
     internal void Attach(DrawList drawn) => lastDrawn = drawn;
 
     internal void OnObjectGone(SceneObject gone)
