@@ -4,6 +4,7 @@ using BrainGames.Games.Frame;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Resources;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
@@ -135,7 +136,7 @@ public static class MemoryBoardBuilder
 
     private static void FilePictures(SceneRuntime runtime)
     {
-        var store = runtime.Services.Resources;
+        var store = runtime.Service<ResourceStore>();
         if (store.LoadAll(MemoryController.PicturePath).Count > 0) return;
         foreach (var picture in GameArt.MemoryCardPictures) store.Add(MemoryController.PicturePath, picture);
     }
