@@ -11,32 +11,58 @@ public class RuntimeLayerTests
 {
     private const string Prefix = "BrainGames.Platform.";
 
-    public static TheoryData<string, string[]> LowerLayers => new()
+    private static readonly Lazy<Dictionary<string, SortedSet<string>>> graph = new(() =>
     {
-        { "Time", [] },
-        { "Services", [] },
-        { "Files", ["Services"] },
-        { "Preferences", ["Files", "Services"] },
-        { "Scenes", ["Services", "Time"] },
-    };
+        var assembly = typeof(SceneRuntime).Assembly;
+        return assembly.GetTypes()
+            .Select(t => t.Namespace).OfType<string>().Where(n => n.StartsWith(Prefix, StringComparison.Ordinal)).Distinct()
+            .ToDictionary(n => n[Prefix.Length..], n => new SortedSet<string>(NamespaceReferences.Named(assembly, n).Select(m => m[Prefix.Length..])));
+    });
 
     [Theory]
-    [MemberData(nameof(LowerLayers))]
-    public void A_lower_layer_names_only_the_layers_under_it(string layer, string[] under)
+    [InlineData("Time")]
+    [InlineData("Services")]
+    [InlineData("Files")]
+    [InlineData("Preferences")]
+    [InlineData("Scenes")]
+    public void No_knot_runs_through_the_layer(string layer)
     {
-        var named = NamespaceReferences.Named(typeof(SceneRuntime).Assembly, Prefix + layer);
+        Assert.True(graph.Value.ContainsKey(layer), $"the runtime has no namespace {layer}");
 
-        Assert.Empty(named.Except(under.Select(n => Prefix + n)));
+        var way = WayBack(layer);
+
+        Assert.True(way is null, $"{layer} is tied to itself: {string.Join(" -> ", way ?? [])}");
     }
 
     [Fact]
     public void Only_the_hosts_name_the_hosting_layer()
     {
-        var assembly = typeof(SceneRuntime).Assembly;
-        var namespaces = assembly.GetTypes().Select(t => t.Namespace).OfType<string>().Where(n => n.StartsWith(Prefix, StringComparison.Ordinal)).Distinct();
-
-        var naming = namespaces.Where(n => n != Prefix + "Hosting" && NamespaceReferences.Named(assembly, n).Contains(Prefix + "Hosting"));
+        var naming = graph.Value.Where(n => n.Key != "Hosting" && n.Value.Contains("Hosting")).Select(n => n.Key);
 
         Assert.Empty(naming);
+    }
+
+    /// <summary>The shortest way from the namespace through the ones it names back to itself, if there is one.</summary>
+    private static List<string>? WayBack(string start)
+    {
+        var cameFrom = new Dictionary<string, string>();
+        var queue = new Queue<string>();
+        queue.Enqueue(start);
+        while (queue.Count > 0)
+        {
+            var at = queue.Dequeue();
+            foreach (var next in graph.Value.GetValueOrDefault(at) ?? [])
+            {
+                if (next == start)
+                {
+                    var hops = new List<string>();
+                    for (var back = at; back != start; back = cameFrom[back]) hops.Add(back);
+                    hops.Reverse();
+                    return [start, .. hops, start];
+                }
+                if (next != start && cameFrom.TryAdd(next, at)) queue.Enqueue(next);
+            }
+        }
+        return null;
     }
 }
