@@ -105,10 +105,10 @@ public sealed class DrawList
         {
             Kind = DrawKind.Sprite,
             Sprite = s.Sprite,
-            Center = screen.WorldToScreen(new Vector2(p.X, p.Y), CameraPosition),
+            Center = screen.WorldToScreen(new Vector2(p.X, p.Y) + o.DrawnOffsetInHierarchy, CameraPosition),
             Size = s.Size * o.WorldScale * screen.PixelsPerWorldUnit,
             Color = s.Color,
-            RotationDegrees = o.WorldRotation,
+            RotationDegrees = o.WorldRotation + o.DrawnTurnInHierarchy,
             Object = o,
             ObjectName = o.Name,
         });
@@ -141,10 +141,13 @@ public sealed class DrawList
             var p = o.WorldPosition;
             var pressScale = o.GetComponent<Button>()?.DrawnScale ?? 1f;
             var center = screen.WorldToScreen(new Vector2(p.X, p.Y), Vector2.Zero);
+            // Drawn where a glide or wobble puts it; tapped where it is.
+            var drawnCenter = screen.WorldToScreen(new Vector2(p.X, p.Y) + o.DrawnOffsetInHierarchy, Vector2.Zero);
             var scale = o.WorldScale;
             var restSize = rect.Size * scale * screen.PixelsPerWorldUnit;
             var size = restSize * pressScale;
             var rotation = o.WorldRotation;
+            var drawnRotation = rotation + o.DrawnTurnInHierarchy;
 
             var image = o.GetComponent<Image>();
             if (image is not null && image.Enabled)
@@ -153,10 +156,10 @@ public sealed class DrawList
                 {
                     Kind = image.Sprite is null ? DrawKind.Rectangle : DrawKind.Sprite,
                     Sprite = image.Sprite,
-                    Center = center,
+                    Center = drawnCenter,
                     Size = size,
                     Color = image.Color.WithAlpha(image.Color.A * alpha),
-                    RotationDegrees = rotation + image.RotationDegrees,
+                    RotationDegrees = drawnRotation + image.RotationDegrees,
                     Object = o,
                     ObjectName = o.Name,
                 });
@@ -169,10 +172,10 @@ public sealed class DrawList
                 {
                     Kind = DrawKind.Text,
                     Text = label.Text,
-                    Center = center,
+                    Center = drawnCenter,
                     Size = size,
                     Color = label.Color.WithAlpha(label.Color.A * alpha),
-                    RotationDegrees = rotation,
+                    RotationDegrees = drawnRotation,
                     FontSize = label.FontSize * MathF.Abs(scale.Y) * screen.PixelsPerWorldUnit * pressScale,
                     TextWidthScale = scale.X / MathF.Abs(scale.Y),
                     Alignment = label.Alignment,

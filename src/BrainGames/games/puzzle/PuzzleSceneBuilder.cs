@@ -103,6 +103,7 @@ public static class PuzzleSceneBuilder
             piece.Tag = PictureTag(picture);
             piece.AddComponent<BoxCollider2D>().Size = new Vector2(layout.Cell, layout.Cell);
             piece.AddComponent<TDrag>();
+            piece.AddComponent<ReturnGlide>();
             AddLift(runtime, piece, layout);
         }
         return group;
