@@ -47,13 +47,14 @@ public static class PuzzleSceneBuilder
         where TBoard : PuzzleBoard<TBoard>, new()
         where TDrag : PieceDrag<TBoard>, new()
     {
+        var size = new TDrag().Rules;
+        var layout = size.Layout;
         var parts = new SceneParts(runtime);
-        var frame = GameSceneFrame.Build(parts, pieces: layout.Rows * layout.Rows);
+        var frame = GameSceneFrame.Build(parts, pieces: size.Pieces);
 
         var board = runtime.CreateObject(BoardName).AddComponent<TBoard>();
-        if (new TDrag().Rules != board.Rules)
+        if (board.Rules != size)
             throw new InvalidOperationException($"the pieces of {board.Rules.SceneName} are made for another size");
-        var layout = board.Rules.Layout;
         board.fireworks = frame.Fireworks;
         board.canvas = frame.Canvas;
         board.levelLoader = frame.LevelLoader;
