@@ -47,14 +47,14 @@ public static class PuzzleSceneBuilder
         where TBoard : PuzzleBoard<TBoard>, new()
         where TDrag : PieceDrag<TBoard>, new()
     {
-        var size = new TDrag().Rules;
-        var layout = size.Layout;
         var parts = new SceneParts(runtime);
-        var frame = GameSceneFrame.Build(parts, pieces: size.Pieces);
+        var rules = new TDrag().Rules;
+        var frame = GameSceneFrame.Build(parts, pieces: rules.Layout.Rows * rules.Layout.Rows);
 
         var board = runtime.CreateObject(BoardName).AddComponent<TBoard>();
-        if (board.Rules != size)
+        if (rules != board.Rules)
             throw new InvalidOperationException($"the pieces of {board.Rules.SceneName} are made for another size");
+        var layout = board.Rules.Layout;
         board.fireworks = frame.Fireworks;
         board.canvas = frame.Canvas;
         board.levelLoader = frame.LevelLoader;
