@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Art;
+using BrainGames.Games.Frame.Art;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Rendering;
@@ -90,7 +91,7 @@ public sealed class GameSceneFrame
         var canvas = parts.Canvas(CelebrationCanvasName, CelebrationSortOrder);
         var content = parts.Group(canvas, "CelebrationContent");
         var shade = parts.Picture(content, "CelebrationGlow", null, 0, 0, 1920, 1080);
-        var badge = parts.Picture(content, BadgeName, GameArt.WellDoneBadge, 0, 40, 620, 620);
+        var badge = parts.Picture(content, BadgeName, FrameArt.WellDoneBadge, 0, 40, 620, 620);
         var mascot = parts.Picture(content, MascotName, GameArt.Mascot, -600, -250, 380, 380);
         content.SetActive(false);
 

@@ -3,18 +3,18 @@ using SkiaSharp;
 namespace BrainGames.Games.Puzzle.Art;
 
 /// <summary>The pictures children put back together, painted on a 1024-unit square edge to edge.</summary>
-internal static class PuzzleScenes
+internal static class PuzzlePictures
 {
     public const int Count = 5;
     public const float Design = 1024f;
 
     private static readonly Action<SKCanvas>[] scenes =
     [
-        SunnyHillsScene.Paint,
-        RedCarScene.Paint,
-        FishScene.Paint,
-        AppleScene.Paint,
-        CatScene.Paint,
+        SunnyHillsPicture.Paint,
+        RedCarPicture.Paint,
+        FishPicture.Paint,
+        ApplePicture.Paint,
+        CatPicture.Paint,
     ];
 
     public static void CheckIndex(int index) => ArgumentOutOfRangeException.ThrowIfNotEqual(index is >= 0 and < Count, true, nameof(index));

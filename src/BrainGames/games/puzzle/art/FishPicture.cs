@@ -4,11 +4,11 @@ using SkiaSharp;
 namespace BrainGames.Games.Puzzle.Art;
 
 /// <summary>Puzzle picture: a cheerful fish blowing bubbles under the sea.</summary>
-internal static class FishScene
+internal static class FishPicture
 {
     public static void Paint(SKCanvas canvas)
     {
-        SceneKit.Sky(canvas, 1024, ArtPalette.Lighter(ArtPalette.Aqua, 0.2f), new SKColor(0, 140, 220));
+        SceneryKit.Sky(canvas, 1024, ArtPalette.Lighter(ArtPalette.Aqua, 0.2f), new SKColor(0, 140, 220));
         using var rays = Painter.Fill(SKColors.White.WithAlpha(40));
         for (var i = 0; i < 3; i++)
         {
@@ -21,8 +21,8 @@ internal static class FishScene
             canvas.DrawPath(ray, rays);
         }
 
-        using var sand = SceneKit.Hill(-200, 1224, 850, 1100);
-        Painter.Shape(canvas, sand, new SKColor(255, 222, 150), SceneKit.Outline);
+        using var sand = SceneryKit.Hill(-200, 1224, 850, 1100);
+        Painter.Shape(canvas, sand, new SKColor(255, 222, 150), SceneryKit.Outline);
         Seaweed(canvas, 110, ArtPalette.LeafGreen);
         Seaweed(canvas, 190, ArtPalette.Chartreuse);
         Seaweed(canvas, 880, ArtPalette.LeafGreen);
@@ -32,11 +32,11 @@ internal static class FishScene
 
         Fish(canvas);
 
-        SceneKit.Bubble(canvas, 770, 330, 42);
-        SceneKit.Bubble(canvas, 830, 220, 30);
-        SceneKit.Bubble(canvas, 790, 120, 22);
-        SceneKit.Bubble(canvas, 200, 200, 26);
-        SceneKit.Bubble(canvas, 260, 130, 16);
+        SceneryKit.Bubble(canvas, 770, 330, 42);
+        SceneryKit.Bubble(canvas, 830, 220, 30);
+        SceneryKit.Bubble(canvas, 790, 120, 22);
+        SceneryKit.Bubble(canvas, 200, 200, 26);
+        SceneryKit.Bubble(canvas, 260, 130, 16);
     }
 
     private static void Fish(SKCanvas canvas)
@@ -47,17 +47,17 @@ internal static class FishScene
         tail.CubicTo(170, 470, 170, 570, 140, 640);
         tail.CubicTo(160, 660, 220, 620, 300, 520);
         tail.Close();
-        Painter.Shape(canvas, tail, ArtPalette.HotPink, SceneKit.Outline);
+        Painter.Shape(canvas, tail, ArtPalette.HotPink, SceneryKit.Outline);
 
         using var topFin = new SKPath();
         topFin.MoveTo(380, 380);
         topFin.CubicTo(420, 270, 540, 250, 600, 340);
         topFin.Close();
-        Painter.Shape(canvas, topFin, ArtPalette.HotPink, SceneKit.Outline);
+        Painter.Shape(canvas, topFin, ArtPalette.HotPink, SceneryKit.Outline);
 
         using var body = new SKPath();
         body.AddOval(new SKRect(250, 330, 760, 710));
-        Painter.Shape(canvas, body, ArtPalette.Orange, SceneKit.Outline);
+        Painter.Shape(canvas, body, ArtPalette.Orange, SceneryKit.Outline);
 
         // Stripes show it is a fish and not a ball.
         canvas.Save();
@@ -74,7 +74,7 @@ internal static class FishScene
         }
         canvas.Restore();
         Painter.Gloss(canvas, body, 0.55f);
-        using var edge = Painter.Stroke(ArtPalette.Navy, SceneKit.Outline);
+        using var edge = Painter.Stroke(ArtPalette.Navy, SceneryKit.Outline);
         canvas.DrawPath(body, edge);
 
         using var sideFin = new SKPath();
@@ -82,7 +82,7 @@ internal static class FishScene
         sideFin.CubicTo(520, 600, 560, 640, 540, 690);
         sideFin.CubicTo(500, 680, 470, 640, 470, 590);
         sideFin.Close();
-        Painter.Shape(canvas, sideFin, ArtPalette.HotPink, SceneKit.Outline * 0.8f);
+        Painter.Shape(canvas, sideFin, ArtPalette.HotPink, SceneryKit.Outline * 0.8f);
 
         Painter.Face(canvas, new SKPoint(640, 500), 170);
     }

@@ -4,13 +4,13 @@ using SkiaSharp;
 namespace BrainGames.Games.Puzzle.Art;
 
 /// <summary>Puzzle picture: an orange cat playing with a ball of pink yarn.</summary>
-internal static class CatScene
+internal static class CatPicture
 {
     private static readonly SKColor Fur = new(255, 175, 70);
 
     public static void Paint(SKCanvas canvas)
     {
-        SceneKit.Sky(canvas, 700, ArtPalette.Lighter(ArtPalette.Orchid, 0.55f), ArtPalette.Lighter(ArtPalette.Orchid, 0.8f));
+        SceneryKit.Sky(canvas, 700, ArtPalette.Lighter(ArtPalette.Orchid, 0.55f), ArtPalette.Lighter(ArtPalette.Orchid, 0.8f));
         using var stars = Painter.Fill(SKColors.White.WithAlpha(160));
         foreach (var (x, y) in new[] { (100f, 120f), (880f, 100f), (180f, 420f), (930f, 380f), (560f, 80f) })
         {
@@ -20,10 +20,10 @@ internal static class CatScene
 
         using var floor = new SKPath();
         floor.AddRect(new SKRect(-20, 700, 1044, 1044));
-        Painter.Shape(canvas, floor, new SKColor(255, 205, 140), SceneKit.Outline);
+        Painter.Shape(canvas, floor, new SKColor(255, 205, 140), SceneryKit.Outline);
         using var rug = new SKPath();
         rug.AddOval(new SKRect(80, 780, 940, 1000));
-        Painter.Shape(canvas, rug, ArtPalette.Lighter(ArtPalette.SkyBlue, 0.35f), SceneKit.Outline);
+        Painter.Shape(canvas, rug, ArtPalette.Lighter(ArtPalette.SkyBlue, 0.35f), SceneryKit.Outline);
 
         Cat(canvas);
         Yarn(canvas, new SKPoint(790, 790));
@@ -46,7 +46,7 @@ internal static class CatScene
         body.CubicTo(200, 700, 260, 520, 390, 520);
         body.CubicTo(520, 520, 590, 700, 540, 880);
         body.Close();
-        Painter.Shape(canvas, body, Fur, SceneKit.Outline);
+        Painter.Shape(canvas, body, Fur, SceneryKit.Outline);
         using var belly = new SKPath();
         belly.AddOval(new SKRect(320, 640, 470, 860));
         Painter.Shape(canvas, belly, new SKColor(255, 235, 200), 0);
@@ -55,7 +55,7 @@ internal static class CatScene
         {
             using var paw = new SKPath();
             paw.AddOval(new SKRect(x - 50, 840, x + 50, 900));
-            Painter.Shape(canvas, paw, Fur, SceneKit.Outline);
+            Painter.Shape(canvas, paw, Fur, SceneryKit.Outline);
         }
         Head(canvas, new SKPoint(390, 400));
     }
@@ -69,7 +69,7 @@ internal static class CatScene
             ear.LineTo(centre.X + side * 150, centre.Y - 210);
             ear.LineTo(centre.X + side * 175, centre.Y - 60);
             ear.Close();
-            Painter.Shape(canvas, ear, Fur, SceneKit.Outline);
+            Painter.Shape(canvas, ear, Fur, SceneryKit.Outline);
             using var inner = new SKPath();
             inner.MoveTo(centre.X + side * 100, centre.Y - 120);
             inner.LineTo(centre.X + side * 145, centre.Y - 165);
@@ -80,7 +80,7 @@ internal static class CatScene
 
         using var head = new SKPath();
         head.AddOval(new SKRect(centre.X - 190, centre.Y - 160, centre.X + 190, centre.Y + 150));
-        Painter.Shape(canvas, head, Fur, SceneKit.Outline);
+        Painter.Shape(canvas, head, Fur, SceneryKit.Outline);
         canvas.Save();
         canvas.ClipPath(head, antialias: true);
         using var stripe = Painter.Stroke(ArtPalette.Darker(Fur, 0.18f), 18);
@@ -89,7 +89,7 @@ internal static class CatScene
         canvas.DrawLine(centre.X + 40, centre.Y - 155, centre.X + 34, centre.Y - 115, stripe);
         canvas.Restore();
         Painter.Gloss(canvas, head, 0.5f);
-        using var edge = Painter.Stroke(ArtPalette.Navy, SceneKit.Outline);
+        using var edge = Painter.Stroke(ArtPalette.Navy, SceneryKit.Outline);
         canvas.DrawPath(head, edge);
 
         Painter.Face(canvas, new SKPoint(centre.X, centre.Y + 10), 240);
@@ -122,7 +122,7 @@ internal static class CatScene
         canvas.DrawPath(thread, threadFill);
 
         using var ball = Painter.Circle(centre.X, centre.Y, radius);
-        Painter.Shape(canvas, ball, ArtPalette.HotPink, SceneKit.Outline);
+        Painter.Shape(canvas, ball, ArtPalette.HotPink, SceneryKit.Outline);
         canvas.Save();
         canvas.ClipPath(ball, antialias: true);
         using var strand = Painter.Stroke(ArtPalette.Darker(ArtPalette.HotPink, 0.3f), 8);
@@ -139,7 +139,7 @@ internal static class CatScene
         canvas.DrawPath(cross, strand);
         canvas.Restore();
         Painter.Gloss(canvas, ball, 0.6f);
-        using var edge = Painter.Stroke(ArtPalette.Navy, SceneKit.Outline);
+        using var edge = Painter.Stroke(ArtPalette.Navy, SceneryKit.Outline);
         canvas.DrawPath(ball, edge);
     }
 }

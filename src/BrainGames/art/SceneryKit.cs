@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace BrainGames.Art;
 
 /// <summary>Pieces of scenery the puzzle pictures share, drawn on the 1024-unit square.</summary>
-internal static class SceneKit
+internal static class SceneryKit
 {
     public const float Outline = 10f;
 

@@ -7,7 +7,7 @@ namespace BrainGames.Games.DragAndDrop.Art;
 /// Shapes shared by the drag-and-drop worlds. Pictures are drawn in a 100-unit square (y down),
 /// scenery on the 1920 x 1080 view in pixels (y down).
 /// </summary>
-internal static class WorldKit
+internal static class ThemeKit
 {
     public const float Outline = 3.6f;
     public const float SceneryOutline = 8f;

@@ -9,7 +9,7 @@ namespace BrainGames.Games.Difference.Art;
 /// loses the hen, gains a butterfly, paints the roof purple, grows the pig, turns the cow
 /// round, hangs more apples and gives the sun a surprised "oh".
 /// </summary>
-internal static class FarmWorld
+internal static class FarmPainting
 {
     private static readonly SKColor Wood = new(170, 105, 60);
     private static readonly SKColor PigPink = new(255, 170, 190);
@@ -25,22 +25,22 @@ internal static class FarmWorld
         DifferenceArea.Around(460, 110, 200, 200), // 7 the sun
     ];
 
-    public static DifferenceWorld World { get; } = new("farm", Areas, Paint);
+    public static DifferencePainting Painting { get; } = new("farm", Areas, Paint);
 
     private static void Paint(SKCanvas canvas, DifferenceChanges changed)
     {
-        SceneKit.Sky(canvas, 560, ArtPalette.SkyBlue, ArtPalette.Lighter(ArtPalette.Aqua, 0.55f));
-        SceneKit.Cloud(canvas, 150, 95, 0.75f);
-        SceneKit.Cloud(canvas, 700, 60, 0.55f);
+        SceneryKit.Sky(canvas, 560, ArtPalette.SkyBlue, ArtPalette.Lighter(ArtPalette.Aqua, 0.55f));
+        SceneryKit.Cloud(canvas, 150, 95, 0.75f);
+        SceneryKit.Cloud(canvas, 700, 60, 0.55f);
 
-        SceneKit.Sun(canvas, new SKPoint(460, 110), 58, face: false);
+        SceneryKit.Sun(canvas, new SKPoint(460, 110), 58, face: false);
         Painter.Face(canvas, new SKPoint(460, 116), 88, mouth: changed[7] ? FaceMouth.Open : FaceMouth.Smile);
 
-        using (var back = SceneKit.Hill(-120, 560, 410, 900))
+        using (var back = SceneryKit.Hill(-120, 560, 410, 900))
             Painter.Shape(canvas, back, ArtPalette.Chartreuse, Outline);
-        using (var right = SceneKit.Hill(380, 1020, 440, 900))
+        using (var right = SceneryKit.Hill(380, 1020, 440, 900))
             Painter.Shape(canvas, right, ArtPalette.LeafGreen, Outline);
-        using (var field = SceneKit.Hill(-200, 1100, 560, 1000))
+        using (var field = SceneryKit.Hill(-200, 1100, 560, 1000))
             Painter.Shape(canvas, field, ArtPalette.Lighter(ArtPalette.LeafGreen, 0.3f), Outline);
 
         Fence(canvas);
@@ -51,8 +51,8 @@ internal static class FarmWorld
         if (!changed[1]) At(canvas, 150, 770, 1f, Hen);
         At(canvas, 755, 770, changed[4] ? 1.1f : 0.75f, Pig);
 
-        SceneKit.Flower(canvas, 330, 700, ArtPalette.HotPink);
-        SceneKit.Flower(canvas, 560, 715, ArtPalette.Orange, 0.9f);
+        SceneryKit.Flower(canvas, 330, 700, ArtPalette.HotPink);
+        SceneryKit.Flower(canvas, 560, 715, ArtPalette.Orange, 0.9f);
     }
 
     private static void Fence(SKCanvas canvas)

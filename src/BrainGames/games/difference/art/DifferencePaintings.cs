@@ -1,20 +1,20 @@
 namespace BrainGames.Games.Difference.Art;
 
 /// <summary>The five find-the-difference worlds, level 1 to 5.</summary>
-internal static class DifferenceWorlds
+internal static class DifferencePaintings
 {
     public const int Count = 5;
 
-    private static readonly DifferenceWorld[] worlds =
+    private static readonly DifferencePainting[] worlds =
     [
-        FarmWorld.World,
-        BeachWorld.World,
-        BedroomWorld.World,
-        ParkWorld.World,
-        SpaceWorld.World,
+        FarmPainting.Painting,
+        BeachPainting.Painting,
+        BedroomPainting.Painting,
+        ParkPainting.Painting,
+        SpacePainting.Painting,
     ];
 
-    public static DifferenceWorld ForLevel(int level)
+    public static DifferencePainting ForLevel(int level)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, Count);

@@ -9,7 +9,7 @@ namespace BrainGames.Games.Difference.Art;
 /// The left picture is the routine with nothing changed, the right one with everything changed,
 /// so the two can differ nowhere else.
 /// </summary>
-internal sealed class DifferenceWorld
+internal sealed class DifferencePainting
 {
     public const int DifferenceCount = 7;
     public const int Width = 900;
@@ -20,7 +20,7 @@ internal sealed class DifferenceWorld
 
     private readonly Action<SKCanvas, DifferenceChanges> paint;
 
-    public DifferenceWorld(string name, DifferenceArea[] areas, Action<SKCanvas, DifferenceChanges> paint)
+    public DifferencePainting(string name, DifferenceArea[] areas, Action<SKCanvas, DifferenceChanges> paint)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(areas.Length, DifferenceCount, nameof(areas));
         Name = name;

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace BrainGames.Games.Puzzle.Art;
 
 /// <summary>Puzzle picture: a smiling apple on a kitchen table.</summary>
-internal static class AppleScene
+internal static class ApplePicture
 {
     public static void Paint(SKCanvas canvas)
     {
@@ -20,7 +20,7 @@ internal static class AppleScene
         // Table: a pink-checked cloth over a wooden top.
         using var table = new SKPath();
         table.AddRect(new SKRect(-20, 720, 1044, 1044));
-        Painter.Shape(canvas, table, ArtPalette.White, SceneKit.Outline);
+        Painter.Shape(canvas, table, ArtPalette.White, SceneryKit.Outline);
         canvas.Save();
         canvas.ClipPath(table, antialias: true);
         using var check = Painter.Fill(ArtPalette.Lighter(ArtPalette.HotPink, 0.35f));
@@ -29,7 +29,7 @@ internal static class AppleScene
                 if ((row + col) % 2 == 0)
                     canvas.DrawRect(SKRect.Create(col * 100 - 10, 720 + row * 80, 100, 80), check);
         canvas.Restore();
-        using var tableEdge = Painter.Stroke(ArtPalette.Navy, SceneKit.Outline);
+        using var tableEdge = Painter.Stroke(ArtPalette.Navy, SceneryKit.Outline);
         canvas.DrawPath(table, tableEdge);
 
         Painter.GroundShadow(canvas, new SKRect(290, 830, 740, 900), 70, 12);
@@ -43,15 +43,15 @@ internal static class AppleScene
         using var glassShape = Painter.RoundRect(frame, 30);
         using var sky = SKShader.CreateLinearGradient(new SKPoint(0, frame.Top), new SKPoint(0, frame.Bottom),
             [ArtPalette.SkyBlue, ArtPalette.Lighter(ArtPalette.Aqua, 0.5f)], SKShaderTileMode.Clamp);
-        Painter.Shape(canvas, glassShape, sky, SceneKit.Outline);
+        Painter.Shape(canvas, glassShape, sky, SceneryKit.Outline);
         canvas.Save();
         canvas.ClipPath(glassShape, antialias: true);
-        SceneKit.Cloud(canvas, 760, 200, 0.7f);
+        SceneryKit.Cloud(canvas, 760, 200, 0.7f);
         canvas.Restore();
         using var bars = Painter.Stroke(ArtPalette.White, 18);
         canvas.DrawLine(frame.MidX, frame.Top, frame.MidX, frame.Bottom, bars);
         canvas.DrawLine(frame.Left, frame.MidY, frame.Right, frame.MidY, bars);
-        using var edge = Painter.Stroke(ArtPalette.Navy, SceneKit.Outline);
+        using var edge = Painter.Stroke(ArtPalette.Navy, SceneryKit.Outline);
         canvas.DrawPath(glassShape, edge);
     }
 
@@ -70,7 +70,7 @@ internal static class AppleScene
         leaf.CubicTo(580, 230, 680, 230, 720, 270);
         leaf.CubicTo(680, 330, 590, 350, 540, 320);
         leaf.Close();
-        Painter.Shape(canvas, leaf, ArtPalette.LeafGreen, SceneKit.Outline);
+        Painter.Shape(canvas, leaf, ArtPalette.LeafGreen, SceneryKit.Outline);
         using var vein = Painter.Stroke(ArtPalette.Darker(ArtPalette.LeafGreen, 0.35f), 6);
         canvas.DrawLine(560, 312, 690, 274, vein);
 
@@ -83,9 +83,9 @@ internal static class AppleScene
         apple.CubicTo(364, 880, 224, 720, 234, 540);
         apple.CubicTo(244, 330, 424, 320, 512, 380);
         apple.Close();
-        Painter.Shape(canvas, apple, ArtPalette.AppleRed, SceneKit.Outline);
+        Painter.Shape(canvas, apple, ArtPalette.AppleRed, SceneryKit.Outline);
         Painter.Gloss(canvas, apple, 0.6f);
-        using var edge = Painter.Stroke(ArtPalette.Navy, SceneKit.Outline);
+        using var edge = Painter.Stroke(ArtPalette.Navy, SceneryKit.Outline);
         canvas.DrawPath(apple, edge);
 
         Painter.Face(canvas, new SKPoint(512, 620), 250);

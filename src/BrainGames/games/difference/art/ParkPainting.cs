@@ -9,7 +9,7 @@ namespace BrainGames.Games.Difference.Art;
 /// The right picture loses the kite, gains a frog on the pond, paints the bench pink, grows
 /// the balloon, turns the duck round, plants one more flower and surprises the dog.
 /// </summary>
-internal static class ParkWorld
+internal static class ParkPainting
 {
     private static readonly SKColor Grass = new(120, 220, 110);
     private static readonly SKColor Wood = new(170, 105, 60);
@@ -26,14 +26,14 @@ internal static class ParkWorld
         new(330, 612, 190, 195),                   // 7 the dog
     ];
 
-    public static DifferenceWorld World { get; } = new("park", Areas, Paint);
+    public static DifferencePainting Painting { get; } = new("park", Areas, Paint);
 
     private static void Paint(SKCanvas canvas, DifferenceChanges changed)
     {
-        SceneKit.Sky(canvas, 480, ArtPalette.SkyBlue, ArtPalette.Lighter(ArtPalette.Aqua, 0.6f));
-        SceneKit.Cloud(canvas, 250, 80, 0.6f);
-        SceneKit.Sun(canvas, new SKPoint(790, 95), 48);
-        using (var far = SceneKit.Hill(-300, 1200, 395, 900))
+        SceneryKit.Sky(canvas, 480, ArtPalette.SkyBlue, ArtPalette.Lighter(ArtPalette.Aqua, 0.6f));
+        SceneryKit.Cloud(canvas, 250, 80, 0.6f);
+        SceneryKit.Sun(canvas, new SKPoint(790, 95), 48);
+        using (var far = SceneryKit.Hill(-300, 1200, 395, 900))
             Painter.Shape(canvas, far, ArtPalette.LeafGreen, Outline);
         using (var lawn = Painter.Fill(Grass))
             canvas.DrawRect(new SKRect(0, 470, 900, 820), lawn);
@@ -55,7 +55,7 @@ internal static class ParkWorld
         (float X, float Y, SKColor Colour)[] bed = [(70, 680, ArtPalette.HotPink), (160, 700, ArtPalette.SunnyYellow), (250, 680, ArtPalette.Orchid), (115, 750, ArtPalette.White)];
         var flowers = changed[6] ? 4 : 3;
         for (var i = 0; i < flowers; i++)
-            SceneKit.Flower(canvas, bed[i].X, bed[i].Y, bed[i].Colour, 0.9f);
+            SceneryKit.Flower(canvas, bed[i].X, bed[i].Y, bed[i].Colour, 0.9f);
         At(canvas, 425, 790, 1f, c => Dog(c, changed[7] ? FaceMouth.Open : FaceMouth.Smile));
     }
 

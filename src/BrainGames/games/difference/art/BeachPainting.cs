@@ -9,7 +9,7 @@ namespace BrainGames.Games.Difference.Art;
 /// loses the sailboat, gains a seagull, turns the umbrella green, grows the ball, turns the
 /// jumping fish round, puts one more starfish on the sand and surprises the crab.
 /// </summary>
-internal static class BeachWorld
+internal static class BeachPainting
 {
     private static readonly SKColor Sand = new(255, 222, 150);
     private static readonly SKColor Sea = new(30, 160, 235);
@@ -26,14 +26,14 @@ internal static class BeachWorld
         DifferenceArea.Around(760, 700, 210, 160), // 7 the crab
     ];
 
-    public static DifferenceWorld World { get; } = new("beach", Areas, Paint);
+    public static DifferencePainting Painting { get; } = new("beach", Areas, Paint);
 
     private static void Paint(SKCanvas canvas, DifferenceChanges changed)
     {
-        SceneKit.Sky(canvas, 340, ArtPalette.SkyBlue, ArtPalette.Lighter(ArtPalette.Aqua, 0.6f));
-        SceneKit.Cloud(canvas, 150, 90, 0.7f);
-        SceneKit.Cloud(canvas, 620, 60, 0.5f);
-        SceneKit.Sun(canvas, new SKPoint(790, 110), 52);
+        SceneryKit.Sky(canvas, 340, ArtPalette.SkyBlue, ArtPalette.Lighter(ArtPalette.Aqua, 0.6f));
+        SceneryKit.Cloud(canvas, 150, 90, 0.7f);
+        SceneryKit.Cloud(canvas, 620, 60, 0.5f);
+        SceneryKit.Sun(canvas, new SKPoint(790, 110), 52);
         if (changed[2]) At(canvas, 470, 135, 1f, Seagull);
 
         using (var sea = new SKPath())
@@ -54,7 +54,7 @@ internal static class BeachWorld
         if (!changed[1]) Sailboat(canvas);
         At(canvas, 470, 318, 1f, JumpingFish, mirrored: changed[5]);
 
-        using (var beach = SceneKit.Hill(-200, 1100, 500, 1000))
+        using (var beach = SceneryKit.Hill(-200, 1100, 500, 1000))
             Painter.Shape(canvas, beach, Sand, Outline);
         using (var speck = Painter.Fill(ArtPalette.Darker(Sand, 0.12f)))
             foreach (var (x, y) in new[] { (380f, 600f), (560f, 590f), (610f, 780f), (250f, 790f), (870f, 600f), (360f, 760f) })

@@ -10,7 +10,7 @@ namespace BrainGames.Games.Difference.Art;
 /// the saucer pink, grows the ringed planet, turns the rocket the other way, adds a star to the
 /// bright cluster and surprises the moon.
 /// </summary>
-internal static class SpaceWorld
+internal static class SpacePainting
 {
     private static readonly SKColor Night = new(40, 40, 110);
     private static readonly SKColor Ground = new(190, 190, 215);
@@ -26,7 +26,7 @@ internal static class SpaceWorld
         DifferenceArea.Around(765, 405, 180, 180), // 7 the moon
     ];
 
-    public static DifferenceWorld World { get; } = new("space", Areas, Paint);
+    public static DifferencePainting Painting { get; } = new("space", Areas, Paint);
 
     private static void Paint(SKCanvas canvas, DifferenceChanges changed)
     {

@@ -9,7 +9,7 @@ namespace BrainGames.Games.Difference.Art;
 /// The right picture loses the lamp, gains a ball on the rug, turns the blanket blue, grows
 /// the clock, turns the car round, adds books to the shelf and surprises the teddy.
 /// </summary>
-internal static class BedroomWorld
+internal static class BedroomPainting
 {
     private static readonly SKColor Wall = new(255, 228, 240);
     private static readonly SKColor Floor = new(250, 200, 140);
@@ -27,7 +27,7 @@ internal static class BedroomWorld
         DifferenceArea.Around(150, 640, 200, 240), // 7 the teddy
     ];
 
-    public static DifferenceWorld World { get; } = new("bedroom", Areas, Paint);
+    public static DifferencePainting Painting { get; } = new("bedroom", Areas, Paint);
 
     private static void Paint(SKCanvas canvas, DifferenceChanges changed)
     {
@@ -75,8 +75,8 @@ internal static class BedroomWorld
             canvas.DrawRoundRect(glass, 8, 8, sky);
         canvas.Save();
         canvas.ClipRect(glass);
-        SceneKit.Cloud(canvas, 130, 150, 0.5f);
-        SceneKit.Sun(canvas, new SKPoint(215, 235), 26, face: false);
+        SceneryKit.Cloud(canvas, 130, 150, 0.5f);
+        SceneryKit.Sun(canvas, new SKPoint(215, 235), 26, face: false);
         canvas.Restore();
         using var bars = Painter.Stroke(ArtPalette.White, 10);
         canvas.DrawLine(frame.MidX, glass.Top, frame.MidX, glass.Bottom, bars);

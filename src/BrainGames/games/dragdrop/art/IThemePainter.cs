@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace BrainGames.Games.DragAndDrop.Art;
 
 /// <summary>Paints one drag-and-drop world: its seven pictures by name and the scenery behind them.</summary>
-internal interface IWorldPainter
+internal interface IThemePainter
 {
     /// <summary>The colour of a picture's empty place, chosen to read on this world's scenery.</summary>
     SKColor PlaceColour { get; }
