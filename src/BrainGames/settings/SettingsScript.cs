@@ -1,5 +1,6 @@
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Shell;
 
 namespace BrainGames.Settings;
@@ -76,6 +77,6 @@ public sealed class SettingsScript : Component
         var now = Clock.RealTime;
         if (lastOpened.TryGetValue(url, out var last) && now - last < SecondsBetweenOpens) return;
         lastOpened[url] = now;
-        Runtime.Services.OperatingSystem.OpenUrl(url);
+        Runtime.Service<IOperatingSystem>().OpenUrl(url);
     }
 }

@@ -34,7 +34,7 @@ public sealed class AdvertOverlay : Component
         root.AddComponent(new Canvas { SortOrder = SortOrder });
         var overlay = root.AddComponent<AdvertOverlay>();
         overlay.onClosed = onClosed;
-        overlay.closeAt = runtime.Services.Clock.RealTime + Math.Clamp(closeAfterSeconds, 0f, 5f);
+        overlay.closeAt = runtime.Clock.RealTime + Math.Clamp(closeAfterSeconds, 0f, 5f);
 
         Box(runtime, root, "AdvertShade", new Vector2(1920, 1080), Vector2.Zero, Color.FromBytes(70, 74, 84));
         var card = Box(runtime, root, "AdvertCard", new Vector2(1300, 760), new Vector2(0, -20), Color.FromBytes(236, 238, 242));
@@ -49,13 +49,13 @@ public sealed class AdvertOverlay : Component
         Label(runtime, close, "CloseAdvertText", "X", 96, Color.FromBytes(30, 30, 30));
         close.SetActive(false);
         overlay.closeButton = close;
-        runtime.Services.Input.TakeKeys(overlay);
+        runtime.Service<InputState>().TakeKeys(overlay);
         return overlay;
     }
 
     public override void OnFrame()
     {
-        if (CanClose && Runtime.Services.Input.TakenKeyWentDown(this, Key.Escape))
+        if (CanClose && Runtime.Service<InputState>().TakenKeyWentDown(this, Key.Escape))
         {
             Close();
             return;
@@ -79,7 +79,7 @@ public sealed class AdvertOverlay : Component
     public void Close()
     {
         if (Owner.IsDestroyed) return;
-        Runtime.Services.Input.GiveKeysBack(this);
+        Runtime.Service<InputState>().GiveKeysBack(this);
         Runtime.Destroy(Owner);
         onClosed();
     }
