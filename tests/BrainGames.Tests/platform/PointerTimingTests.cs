@@ -146,13 +146,13 @@ public class PointerTimingTests
 
         public void OnPointerHeld()
         {
-            lastHeld = Runtime.Services.Input.PointerPosition;
+            lastHeld = Runtime.Service<BrainGames.Platform.Input.InputState>().PointerPosition;
             Positions.Add(lastHeld);
         }
 
         public override void OnFrame()
         {
-            if (Runtime.Services.Input.PointerReleased) ReleasedAt = lastHeld;
+            if (Runtime.Service<BrainGames.Platform.Input.InputState>().PointerReleased) ReleasedAt = lastHeld;
         }
     }
 }
