@@ -9,7 +9,7 @@ using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
 
-namespace BrainGames.Monkey;
+namespace BrainGames.Playtest.Monkey;
 
 /// <summary>
 /// Plays the real game through the headless host the way a small child would, only faster:
