@@ -32,6 +32,7 @@ public static class CategoryMenuBuilder
 
         parts.Button(canvas, "Back", GameArt.BackButton, -820, 400, 200, menu.BackToMainMenu);
         var header = parts.Picture(canvas, "Header", layout.Header, 0, 400, 220, 220);
+        parts.Joyful(header);
         var appearing = new List<SceneObject> { header.Owner };
         foreach (var choice in layout.Choices)
         {
