@@ -90,6 +90,29 @@ public sealed partial class GameWindowProcess : IDisposable
         Thread.Sleep(80);
     }
 
+    /// <summary>
+    /// Sends a whole run of pointer steps to the window in one go, so the time between them is
+    /// what the script says and nothing more: "move X Y" (window pixels), "down", "up" and
+    /// "sleep MS".
+    /// </summary>
+    public void Pointer(params string[] steps)
+    {
+        var args = new List<string> { "search", "--name", "^Brain Games$" };
+        foreach (var step in steps)
+        {
+            var words = step.Split(' ');
+            switch (words[0])
+            {
+                case "move": args.AddRange(["mousemove", "--window", "%1", words[1], words[2]]); break;
+                case "down": args.AddRange(["mousedown", "1"]); break;
+                case "up": args.AddRange(["mouseup", "1"]); break;
+                case "sleep": args.AddRange(["sleep", (int.Parse(words[1]) / 1000.0).ToString(System.Globalization.CultureInfo.InvariantCulture)]); break;
+                default: throw new ArgumentException($"no pointer step \"{step}\"");
+            }
+        }
+        Xdotool(args.ToArray());
+    }
+
     /// <summary>Middles of the rectangles last traced on lines "KIND: NAME X Y W H", by name.</summary>
     public IReadOnlyDictionary<string, (int X, int Y)> Places(string kind, int after = 0)
     {
@@ -130,7 +153,8 @@ public sealed partial class GameWindowProcess : IDisposable
         try { Directory.Delete(preferencesDirectory, recursive: true); } catch (IOException) { }
     }
 
-    private (int X, int Y) CentreOf(string button, double timeoutSeconds = 30)
+    /// <summary>The middle of the named button of the scene on screen, once the game has said where it came to rest.</summary>
+    public (int X, int Y) CentreOf(string button, double timeoutSeconds = 30)
     {
         var pattern = ButtonLine();
         var clock = Stopwatch.StartNew();
