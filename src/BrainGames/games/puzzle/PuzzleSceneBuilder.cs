@@ -31,7 +31,7 @@ public static class PuzzleSceneBuilder
     private const int BoardSortingOrder = -1;
     private const int BackingBorder = 28;
     private const int ShadowMargin = 24;
-    private const int MatBorder = 7;
+    private const int MatBorder = PuzzleBoardLayout.MatBorderUnits;
     private const float ShadowDepthBehind = 0.01f;
 
     /// <summary>The builder of a size's scene: the board and piece components that carry that size.</summary>
