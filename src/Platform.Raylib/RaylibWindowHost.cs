@@ -19,6 +19,8 @@ public static class RaylibWindowHost
     private const float LongestFrame = 0.1f;
     // How long the first frame may wait for its pictures; on a machine slower than that it shows what it has.
     private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(1);
+    // Set to 1, every frame is drawn whole, without cached layers: to compare the two.
+    public const string DrawEverythingVariable = "BRAIN_GAMES_DRAW_EVERYTHING";
 
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
@@ -119,6 +121,8 @@ public static class RaylibWindowHost
         var runtime = loop.Runtime;
         var pacer = new FramePacer();
         var redraw = new RedrawCheck();
+        var layers = options.CachedLayers && Environment.GetEnvironmentVariable(DrawEverythingVariable) != "1" ? new LayerPlan() : null;
+        var frame = 0;
         var loadsSeen = runtime.LoadCount;
         var shownScene = "";
         screen.FitWindow(GetRenderWidth(), GetRenderHeight());
@@ -134,6 +138,7 @@ public static class RaylibWindowHost
             }
 
             var passed = pacer.BeginFrame();
+            frame++;
             var dt = Math.Clamp(passed, 0f, LongestFrame);
             var snapshot = input.Read(screen);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
@@ -162,7 +167,8 @@ public static class RaylibWindowHost
                 var complete = false;
                 try
                 {
-                    complete = painter.Paint(loop.DrawList, screen);
+                    layers?.Plan(loop.DrawList, screen, frame);
+                    complete = painter.Paint(loop.DrawList, screen, layers);
                 }
                 catch (Exception e)
                 {

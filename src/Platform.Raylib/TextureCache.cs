@@ -36,14 +36,10 @@ internal sealed class TextureCache : IDisposable
     public int Count => textures.Count;
     public long Bytes => bytes;
 
-    /// <summary>Whether a picture asked for since the last call was still being painted.</summary>
-    public bool MissedAny { get; private set; }
+    /// <summary>How often a picture asked for was still being painted; a drawing that saw this grow is incomplete.</summary>
+    public long Misses { get; private set; }
 
-    public void BeginFrame()
-    {
-        MissedAny = false;
-        uploading.Reset();
-    }
+    public void BeginFrame() => uploading.Reset();
 
     /// <summary>The texture of a picture, or one with id 0 while it is painted or when it cannot be made (skip drawing it).</summary>
     public Texture2D Get(Sprite sprite)
@@ -51,7 +47,7 @@ internal sealed class TextureCache : IDisposable
         if (textures.TryGetValue(sprite, out var texture)) return texture;
         if (uploading.Elapsed >= UploadBudget || !Workshop.TryTake(sprite, out var pixels))
         {
-            MissedAny = true;
+            Misses++;
             return default;
         }
         return Keep(sprite, pixels);
