@@ -52,7 +52,7 @@ public static class MemoryBoardBuilder
     {
         FilePictures(runtime);
         var parts = new SceneParts(runtime);
-        var frame = GameSceneFrame.Build(parts);
+        var frame = GameSceneFrame.Build(parts, pieces: board.Rows * board.Columns);
 
         var place = CellSide(Between.Size, board) >= CellSide(Below.Size, board) ? Between : Below;
         var field = parts.Group(frame.GameCanvas, FieldName, place.Centre.X, place.Centre.Y);

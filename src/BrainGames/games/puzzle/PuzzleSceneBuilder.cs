@@ -43,7 +43,7 @@ public static class PuzzleSceneBuilder
         where TDrag : PieceDrag<TBoard>, new()
     {
         var parts = new SceneParts(runtime);
-        var frame = GameSceneFrame.Build(parts);
+        var frame = GameSceneFrame.Build(parts, pieces: layout.Rows * layout.Rows);
 
         var board = runtime.CreateObject(BoardName).AddComponent<TBoard>();
         board.fireworks = frame.Fireworks;
