@@ -20,7 +20,7 @@ public sealed class Canvas : Component, IDrawnInOrder
     void IDrawnInOrder.AppendTo(DrawList list, ScreenView screen) => CanvasDrawing.AddTree(list, Owner, screen, 1f, true, true);
 
     /// <summary>View height in pixels over 1080: how many pixels one canvas unit covers.</summary>
-    public float ScaleFactor => Runtime.Services.Screen.CanvasScaleFactor;
+    public float ScaleFactor => Runtime.Service<ScreenView>().CanvasScaleFactor;
 
     public override void OnLoad() => Owner.LocalScale = new System.Numerics.Vector2(1f / ScreenView.CanvasUnitsPerWorldUnit);
 }
