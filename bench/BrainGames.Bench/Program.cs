@@ -36,6 +36,8 @@ switch (args)
     case ["tour", .. var scenes]:
         SceneTour.Run(SceneTour.DefaultRounds, scenes);
         return 0;
+    case ["scene-at-rest", var scene, var width, var height]:
+        return SceneAtRest.Run(scene, int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
     case ["bare-window", var seconds]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));
     case ["puzzle-build"]:

@@ -83,7 +83,7 @@ internal sealed class CachedLayers : IDisposable
         {
             var command = commands[i];
             if (command.Color.A <= 0f) continue;
-            var reach = command.Kind == DrawKind.Text && command.Text is not null ? painter.LabelReach(command) : new Vector2(MathF.Abs(command.Size.X), MathF.Abs(command.Size.Y)) / 2f;
+            var reach = painter.Reach(command);
             if (command.RotationDegrees != 0f)
             {
                 var (sin, cos) = MathF.SinCos(command.RotationDegrees * (MathF.PI / 180f));

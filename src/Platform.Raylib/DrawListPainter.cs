@@ -43,14 +43,27 @@ internal sealed class DrawListPainter : IDisposable
 
     /// <summary>
     /// Draws the frame, with the settled runs the plan names laid on as cached layers (none
-    /// without a plan); false when a picture in it was still being painted and was left out.
+    /// without a plan), over the whole window or, where the damage names parts, only in those;
+    /// false when a picture in it was still being painted and was left out.
     /// </summary>
-    public bool Paint(DrawList list, ScreenView view, LayerPlan? plan = null)
+    public bool Paint(DrawList list, ScreenView view, LayerPlan? plan = null, ScreenDamage? damage = null)
     {
         var missed = textures.Misses;
         if (plan is not null) layers.DrawChanged(this, list, view, plan);
         // The camera colour fills the view at full strength whatever its alpha says: nothing lies behind it.
         var background = ToWindow(list.ClearColor.WithAlpha(1f), premultiplied: false);
+        if (damage is { Whole: false })
+        {
+            foreach (var part in damage.Parts)
+            {
+                BeginScissorMode((int)part.Left, (int)part.Top, (int)part.Width, (int)part.Height);
+                DrawRectangle((int)part.Left, (int)part.Top, (int)part.Width, (int)part.Height, background);
+                DrawSteps(list, view, plan);
+                EndScissorMode();
+            }
+            return textures.Misses == missed;
+        }
+
         var x = (int)view.OffsetX;
         var y = (int)view.OffsetY;
         var width = (int)MathF.Ceiling(view.ViewWidth);
@@ -60,17 +73,19 @@ internal sealed class DrawListPainter : IDisposable
         ClearBackground(barred ? LetterboxColor : background);
         BeginScissorMode(x, y, width, height);
         if (barred) DrawRectangle(x, y, width, height, background);
+        DrawSteps(list, view, plan);
+        EndScissorMode();
+        return textures.Misses == missed;
+    }
 
+    private void DrawSteps(DrawList list, ScreenView view, LayerPlan? plan)
+    {
         Begin(intoLayer: false);
         if (plan is null) DrawRange(list.Commands, 0, list.Commands.Count, view);
         else
             foreach (var step in plan.Steps)
-            {
                 if (step.Layer < 0 || !layers.LayOn(this, step.Layer)) DrawRange(list.Commands, step.Start, step.Count, view);
-            }
         EndBlendMode();
-        EndScissorMode();
-        return textures.Misses == missed;
     }
 
     /// <summary>Starts drawing with the blend pictures expect, onto the screen or into a layer's picture.</summary>
@@ -96,6 +111,10 @@ internal sealed class DrawListPainter : IDisposable
             }
         }
     }
+
+    /// <summary>How far a command reaches from its centre, in pixels, before it is turned.</summary>
+    internal Vector2 Reach(DrawCommand command) =>
+        command.Kind == DrawKind.Text && command.Text is not null ? LabelReach(command) : new Vector2(MathF.Abs(command.Size.X), MathF.Abs(command.Size.Y)) / 2f;
 
     /// <summary>How far a label reaches from its centre, in pixels, before it is turned: its lines may be wider than its box.</summary>
     internal Vector2 LabelReach(in DrawCommand command)

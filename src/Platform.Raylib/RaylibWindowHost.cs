@@ -17,7 +17,7 @@ public static class RaylibWindowHost
 {
     // How long the first frame may wait for its pictures; on a machine slower than that it shows what it has.
     private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(1);
-    // Set to 1, every frame is drawn whole, without cached layers: to compare the two.
+    // Set to 1, every frame is drawn whole and shown whole, without cached layers: to compare the two ways.
     public const string DrawEverythingVariable = "BRAIN_GAMES_DRAW_EVERYTHING";
 
     /// <summary>
@@ -119,7 +119,10 @@ public static class RaylibWindowHost
         var runtime = loop.Runtime;
         var pacer = new FramePacer();
         var redraw = new RedrawCheck();
-        var layers = options.CachedLayers && Environment.GetEnvironmentVariable(DrawEverythingVariable) != "1" ? new LayerPlan() : null;
+        var sparing = options.CachedLayers && Environment.GetEnvironmentVariable(DrawEverythingVariable) != "1";
+        var layers = sparing ? new LayerPlan() : null;
+        IScreenPresenter presenter = (sparing ? KeptScreen.TryOpen() : null) is { } kept ? kept : new SwappedScreen();
+        var damage = presenter.KeepsPicture ? new ScreenDamage(painter.Reach) : null;
         var frame = 0;
         var loadsSeen = runtime.LoadCount;
         var shownScene = "";
@@ -162,16 +165,19 @@ public static class RaylibWindowHost
             {
                 BeginDrawing();
                 var complete = false;
+                damage?.Measure(loop.DrawList, screen, redraw.RefreshDue);
                 try
                 {
                     layers?.Plan(loop.DrawList, screen, frame);
-                    complete = painter.Paint(loop.DrawList, screen, layers);
+                    complete = painter.Paint(loop.DrawList, screen, layers, damage);
                 }
                 catch (Exception e)
                 {
                     services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
                 }
-                EndDrawing();
+                if (damage is { Whole: false }) presenter.ShowParts(damage.Parts);
+                else presenter.ShowWhole();
+                damage?.Drawn(complete);
                 redraw.Drawn(loop.DrawList, screen, complete);
                 if (complete && shownScene != runtime.CurrentScene)
                 {

@@ -19,8 +19,10 @@ internal sealed class RedrawCheck
     private int framesSinceDrawn = int.MaxValue;
     private bool incomplete = true;
 
-    public bool NeedsDrawing(DrawList list, ScreenView view) =>
-        incomplete || framesSinceDrawn >= FramesBetweenRefreshes || !Showing(list, view);
+    public bool NeedsDrawing(DrawList list, ScreenView view) => incomplete || RefreshDue || !Showing(list, view);
+
+    /// <summary>Whether the screen is due to be drawn again whole, changed or not.</summary>
+    public bool RefreshDue => framesSinceDrawn >= FramesBetweenRefreshes;
 
     /// <summary>Remembers what was drawn; an incomplete frame is drawn again next time.</summary>
     public void Drawn(DrawList list, ScreenView view, bool complete)

@@ -7,29 +7,37 @@ namespace BrainGames.Tests.Window;
 /// What the window draws after each kind of change, decided on real draw lists of a headless
 /// host: whether the frame is drawn at all, and, with one picture moving every frame, whether
 /// the cached layer of the still ones is kept as it is (otherwise it is drawn again, or dropped
-/// until its pictures settle).
+/// until its pictures settle), and, where the window keeps its picture, which places are drawn again.
 /// </summary>
 public class DrawingDecisionTests
 {
-    public static TheoryData<string, bool, bool> Changes => new()
+    public static TheoryData<string, bool, bool, string> Changes => new()
     {
-        // change, frame drawn, cached layer kept as it is
-        { "nothing", false, true },
-        { "a move of a thousandth of a pixel", false, true },
-        { "a move of a tenth of a pixel", true, false },
-        { "a picture swapped", true, false },
-        { "a text changed", true, false },
-        { "a colour a level darker", true, false },
-        { "a picture hidden", true, false },
-        { "a picture shown", true, true },
-        { "two pictures swapping places in the order", true, false },
-        { "the background a level darker", true, true },
-        { "the window resized", true, false },
+        // change, frame drawn, cached layer kept as it is, what is drawn again where the window keeps its picture
+        { "nothing", false, true, "nothing" },
+        { "a move of a thousandth of a pixel", false, true, "nothing" },
+        { "a move of a tenth of a pixel", true, false, "Middle" },
+        { "a move of the front picture", true, true, "Front" },
+        { "a picture swapped", true, false, "Middle" },
+        { "a text changed", true, false, "Label" },
+        { "a colour a level darker", true, false, "Middle" },
+        { "a picture hidden", true, false, "Middle" },
+        { "a picture shown", true, true, "New" },
+        { "two pictures swapping places in the order", true, false, "the whole screen" },
+        { "the background a level darker", true, true, "the whole screen" },
+        { "the window resized", true, false, "the whole screen" },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_change_on_a_still_screen_is_drawn_in_the_frame_it_happens(string change, bool drawn, bool _)
+    public void Each_change_is_drawn_when_it_happens_and_where_it_happens_and_undoes_a_cached_layer_only_from_within(string change, bool drawn, bool layerKept, string drawnAgain)
+    {
+        DrawnOnAStillScreen(change, drawn);
+        LayerKeptWhileAnotherPictureMoves(change, layerKept);
+        DrawnAgainWhereTheWindowKeepsItsPicture(change, drawnAgain);
+    }
+
+    private static void DrawnOnAStillScreen(string change, bool drawn)
     {
         var host = DrawnFixture.Running();
         var check = new RedrawCheck();
@@ -38,13 +46,11 @@ public class DrawingDecisionTests
 
         DrawnFixture.Make(host, change);
 
-        Assert.Equal(drawn, Frame(host, check));
+        Assert.True(drawn == Frame(host, check), drawn ? "the change was not drawn in its frame" : "a frame without a change was drawn");
         Assert.False(Frame(host, check), "the frame after the change was drawn again");
     }
 
-    [Theory]
-    [MemberData(nameof(Changes))]
-    public void Only_a_change_within_the_cached_layer_undoes_it_while_another_picture_moves(string change, bool _, bool layerKept)
+    private static void LayerKeptWhileAnotherPictureMoves(string change, bool layerKept)
     {
         var host = DrawnFixture.Running();
         var plan = new LayerPlan();
@@ -57,9 +63,63 @@ public class DrawingDecisionTests
 
         var drawnAgain = Plan(host, plan, ref frame, moveFront: true);
         var kept = drawnAgain.Count == 0 && Layered(host, plan) is ["Back", "Middle", "Label"];
-        Assert.Equal(layerKept, kept);
+        Assert.True(layerKept == kept, layerKept ? "the cached layer was undone" : "the cached layer was kept");
         Assert.DoesNotContain("Front", Layered(host, plan));
         AssertEachCommandOnceInOrder(host, plan);
+    }
+
+    private static void DrawnAgainWhereTheWindowKeepsItsPicture(string change, string drawnAgain)
+    {
+        var host = DrawnFixture.Running();
+        var damage = new ScreenDamage();
+        var screen = host.Services.Screen;
+        damage.Measure(host.Loop.DrawList, screen, refresh: false);
+        Assert.True(damage.Whole, "the first frame was not drawn whole");
+        damage.Drawn(complete: true);
+        host.Frame();
+        damage.Measure(host.Loop.DrawList, screen, refresh: false);
+        Assert.Equal((false, 0), (damage.Whole, damage.Parts.Count));
+        damage.Drawn(complete: true);
+        var before = WindowRects(host);
+
+        DrawnFixture.Make(host, change);
+        host.Frame();
+        damage.Measure(host.Loop.DrawList, screen, refresh: false);
+
+        switch (drawnAgain)
+        {
+            case "nothing":
+                Assert.Equal((false, 0), (damage.Whole, damage.Parts.Count));
+                break;
+            case "the whole screen":
+                Assert.True(damage.Whole);
+                break;
+            default:
+                Assert.False(damage.Whole, "the whole screen was drawn for a change in one place");
+                // Where it was and where it is now, and not much more.
+                var touched = new[] { before.GetValueOrDefault(drawnAgain), WindowRects(host).GetValueOrDefault(drawnAgain) }.Where(r => !r.IsEmpty);
+                foreach (var place in touched)
+                    Assert.True(damage.Parts.Any(p => Contains(p, place)), $"{drawnAgain} at {place} is not drawn again: {string.Join(", ", damage.Parts)}");
+                Assert.True(damage.Parts.Sum(p => p.Area) < 0.25f * screen.ViewWidth * screen.ViewHeight, $"too much drawn again: {string.Join(", ", damage.Parts)}");
+                break;
+        }
+    }
+
+    [Fact]
+    public void Where_the_window_keeps_its_picture_a_refresh_or_a_frame_missing_a_picture_is_followed_by_a_whole_one()
+    {
+        var host = DrawnFixture.Running();
+        var damage = new ScreenDamage();
+        var screen = host.Services.Screen;
+        damage.Measure(host.Loop.DrawList, screen, refresh: false);
+        damage.Drawn(complete: false);
+        host.Frame();
+        damage.Measure(host.Loop.DrawList, screen, refresh: false);
+        Assert.True(damage.Whole, "a frame missing a picture was not followed by a whole one");
+        damage.Drawn(complete: true);
+        host.Frame();
+        damage.Measure(host.Loop.DrawList, screen, refresh: true);
+        Assert.True(damage.Whole, "a refresh did not draw the whole screen");
     }
 
     [Fact]
@@ -111,6 +171,22 @@ public class DrawingDecisionTests
         Assert.True(plan.Steps.Count(s => s.Layer >= 0) <= LayerPlan.MostLayers);
         AssertEachCommandOnceInOrder(host, plan);
     }
+
+    private static Dictionary<string, ScreenDamage.Rect> WindowRects(HeadlessHost host)
+    {
+        var screen = host.Services.Screen;
+        var rects = new Dictionary<string, ScreenDamage.Rect>();
+        foreach (var c in host.Loop.DrawList.Commands)
+        {
+            var center = screen.ScreenToWindow(c.Center);
+            var half = new System.Numerics.Vector2(MathF.Abs(c.Size.X), MathF.Abs(c.Size.Y)) / 2f;
+            rects[c.ObjectName] = new ScreenDamage.Rect(center.X - half.X, center.Y - half.Y, center.X + half.X, center.Y + half.Y);
+        }
+        return rects;
+    }
+
+    private static bool Contains(ScreenDamage.Rect outer, ScreenDamage.Rect inner) =>
+        outer.Left <= inner.Left && outer.Top <= inner.Top && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 
     private static bool Frame(HeadlessHost host, RedrawCheck check)
     {
