@@ -17,6 +17,7 @@ internal static class SceneAtRest
 {
     public const double SettleSeconds = 3;
     public const double MeasureSeconds = 5;
+    public const string Prefix = "at rest: ";
 
     public static int Run(string scene, int width, int height)
     {
@@ -54,7 +55,8 @@ internal static class SceneAtRest
             frameLoop.Services.OperatingSystem.Quit();
         }
         var code = RaylibWindowHost.Run(problems, audio, () => loop, scene, new WindowOptions { Width = width, Height = height, AfterEachFrame = Step, Statistics = statistics });
-        Console.WriteLine(result);
+        // On standard error, where the bench reads a child's lines.
+        Console.Error.WriteLine($"{Prefix}{result}");
         return code;
     }
 }
