@@ -28,6 +28,8 @@ public static class RaylibWindowHost
     /// </summary>
     public static int Run(ProblemReporter problems, RaylibAudioOutput audio, Func<FrameLoop> prepare, string launchScene, WindowOptions options)
     {
+        // Before the first picture is painted, so its blocks already go back to the system when freed.
+        NativeHeap.ReturnLargeBlocks();
         // Started first, so that a problem with a file it reads is told even where no window can open.
         var prepared = Task.Run(prepare);
         // Kept open until the window is closed: see DisplayConnection.
@@ -156,6 +158,8 @@ public static class RaylibWindowHost
             if (runtime.LoadCount != loadsSeen)
             {
                 loadsSeen = runtime.LoadCount;
+                painter.Textures.SceneLoaded(loadsSeen);
+                painter.Textures.Workshop.Widen();
                 AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
             }
 
@@ -187,6 +191,7 @@ public static class RaylibWindowHost
                     // The first screen is up: the labels' face and the scene's other pictures follow.
                     if (first)
                     {
+                        painter.Textures.Workshop.Widen();
                         painter.LoadFont();
                         AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
                     }
