@@ -67,11 +67,28 @@ internal sealed class CachedLayers : IDisposable
         Dispose();
         width = windowWidth;
         height = windowHeight;
-        for (var i = 0; i < pictures.Length; i++)
+        for (var i = 0; i < pictures.Length; i++) pictures[i] = Picture(width, height);
+    }
+
+    // Colour alone: nothing is drawn in depth, and a depth buffer the window's size would cost as much again.
+    private static unsafe RenderTexture2D Picture(int width, int height)
+    {
+        var frame = Rlgl.LoadFramebuffer();
+        if (frame == 0) return default;
+        var colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(frame, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        var picture = new RenderTexture2D
         {
-            pictures[i] = LoadRenderTexture(width, height);
-            if (pictures[i].Id != 0) SetTextureFilter(pictures[i].Texture, TextureFilter.Point);
+            Id = frame,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (colour == 0 || !Rlgl.FramebufferComplete(frame))
+        {
+            UnloadRenderTexture(picture);
+            return default;
         }
+        SetTextureFilter(picture.Texture, TextureFilter.Point);
+        return picture;
     }
 
     /// <summary>The whole window pixels the commands can touch, within the view.</summary>
