@@ -1,5 +1,5 @@
-using BrainGames.Content.Art;
 using BrainGames.IconPainter;
+using BrainGames.Shell.Art;
 
 // Writes the icon at the sizes desktops ask for (DIR/SIZExSIZE.png), and the same icon as a
 // Windows icon file (DIR/BrainGames.ico) and a macOS one (DIR/BrainGames.icns).
