@@ -135,6 +135,8 @@ public static class RegularFile
             File.ResolveLinkTarget(path, returnFinalTarget: true);
             return false;
         }
+        // Nothing there, or a link to nothing, is no loop; only a chain that never ends is.
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException) { return false; }
         catch (IOException) { return true; }
     }
 
