@@ -39,7 +39,7 @@ public static class SettingsSceneBuilder
         (page.sAktif, page.sPasif) = Tab(parts, canvas, "SettingsTab", "Sound", SettingsIcon.Settings, TabX[3], page.ClickSettings);
         parts.Button(canvas, "Close", GameArt.CloseButton, 860, 440, 160, page.CloseSettingsPage);
 
-        parts.Picture(canvas, "PageCard", GameArt.PageCard, 0, PanelY, 1720, 700);
+        parts.Picture(canvas, "PageCard", SettingsArt.PageCard, 0, PanelY, 1720, 700);
         page.PanelForPP = LinkPanel(parts, canvas, "PanelForPP", SettingsIcon.Privacy, "Privacy policy",
             "Brain Games asks for nothing and sends nothing. It keeps only its settings and a note of the levels played, on this computer.",
             56, "PrivacyPolicy", "Read the policy", page.GoToPrivacyPolicyWebSite);
@@ -63,7 +63,7 @@ public static class SettingsSceneBuilder
     {
         SceneObject Look(bool selected)
         {
-            var button = parts.Button(canvas, name, GameArt.Tab(icon, selected), x, TabY, TabWidth, TabHeight, onClick);
+            var button = parts.Button(canvas, name, SettingsArt.Tab(icon, selected), x, TabY, TabWidth, TabHeight, onClick);
             var label = parts.Label(button.Owner, $"{name}Word", word, 85, 0, 220, 48);
             label.Alignment = TextAlignment.Left;
             return button.Owner;
@@ -76,7 +76,7 @@ public static class SettingsSceneBuilder
         var panel = Panel(parts, canvas, name, icon, title);
         var body = parts.Label(panel, $"{name}Text", text, 150, 20, 1150, textSize);
         body.Alignment = TextAlignment.Left;
-        var button = parts.Button(panel, buttonName, GameArt.WordButton, 0, -210, 560, 170, onClick);
+        var button = parts.Button(panel, buttonName, SettingsArt.WordButton, 0, -210, 560, 170, onClick);
         parts.Label(button.Owner, $"{buttonName}Word", buttonWord, 0, 0, 500, 56);
         return panel;
     }
@@ -85,7 +85,7 @@ public static class SettingsSceneBuilder
     private static SceneObject RatingPanel(SceneParts parts, SceneObject canvas)
     {
         var panel = parts.Group(canvas, "PanelForRU", 0, PanelY);
-        parts.Picture(panel, "PanelForRUIcon", GameArt.PageIcon(SettingsIcon.Rating), -620, 120, 220, 220);
+        parts.Picture(panel, "PanelForRUIcon", SettingsArt.PageIcon(SettingsIcon.Rating), -620, 120, 220, 220);
         parts.Label(panel, "PanelForRUTitle", "Do you like Brain Games?", 150, 160, 1150, 72).Alignment = TextAlignment.Left;
         return panel;
     }
@@ -93,15 +93,15 @@ public static class SettingsSceneBuilder
     private static SceneObject SwitchPanel(SceneParts parts, SceneObject canvas)
     {
         var panel = Panel(parts, canvas, "PanelForS", SettingsIcon.Settings, "Sound and music");
-        AddSwitch<toggleSwitchForSound>(parts, panel, "SoundSwitch", "Sounds", 20, GameArt.SpeakerIcon);
-        AddSwitch<toggleSwitchForMusic>(parts, panel, "MusicSwitch", "Music", -200, GameArt.NoteIcon);
+        AddSwitch<toggleSwitchForSound>(parts, panel, "SoundSwitch", "Sounds", 20, SettingsArt.SpeakerIcon);
+        AddSwitch<toggleSwitchForMusic>(parts, panel, "MusicSwitch", "Music", -200, SettingsArt.NoteIcon);
         return panel;
     }
 
     private static SceneObject Panel(SceneParts parts, SceneObject canvas, string name, SettingsIcon icon, string title)
     {
         var panel = parts.Group(canvas, name, 0, PanelY);
-        parts.Picture(panel, $"{name}Icon", GameArt.PageIcon(icon), -620, 120, 220, 220);
+        parts.Picture(panel, $"{name}Icon", SettingsArt.PageIcon(icon), -620, 120, 220, 220);
         parts.Label(panel, $"{name}Title", title, 150, 200, 1150, 72).Alignment = TextAlignment.Left;
         var player = panel.AddComponent<AnimationPlayer>();
         player.AddClip(PanelClips.PopIn($"{name}Appear", panel), asDefault: true);
@@ -118,9 +118,9 @@ public static class SettingsSceneBuilder
         var offIcon = parts.Picture(panel, $"{name}OffIcon", icon(false), -420, y, 160, 160).Owner;
         offIcon.AddComponent<CanvasGroup>();
 
-        var track = parts.Button(panel, name, GameArt.SwitchTrackFill, 400, y, 320, 160);
-        parts.Picture(track.Owner, $"{name}Edge", GameArt.SwitchTrackEdge, 0, 0, 320, 160);
-        var handle = parts.Picture(track.Owner, $"{name}Handle", GameArt.SwitchHandle, 0, 0, 150, 150).Owner;
+        var track = parts.Button(panel, name, SettingsArt.SwitchTrackFill, 400, y, 320, 160);
+        parts.Picture(track.Owner, $"{name}Edge", SettingsArt.SwitchTrackEdge, 0, 0, 320, 160);
+        var handle = parts.Picture(track.Owner, $"{name}Handle", SettingsArt.SwitchHandle, 0, 0, 150, 150).Owner;
 
         var toggle = track.Owner.AddComponent<T>();
         toggle.onColorBg = Color.FromBytes(46, 204, 113);
