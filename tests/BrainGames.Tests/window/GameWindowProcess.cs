@@ -15,11 +15,15 @@ public sealed partial class GameWindowProcess : IDisposable
     private readonly string display;
     private readonly string preferencesDirectory;
 
-    public GameWindowProcess(VirtualDisplay display, params string[] args)
+    public GameWindowProcess(VirtualDisplay display, params string[] args) : this(display, GameProgram.BuiltHere, args)
+    {
+    }
+
+    public GameWindowProcess(VirtualDisplay display, GameProgram program, params string[] args)
     {
         this.display = display.Name;
         preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(program.FileName)
         {
             UseShellExecute = false,
             RedirectStandardError = true,
@@ -27,8 +31,11 @@ public sealed partial class GameWindowProcess : IDisposable
             WorkingDirectory = AppContext.BaseDirectory,
         };
         start.Environment["DISPLAY"] = display.Name;
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrainGames.dll"));
-        foreach (var a in new[] { "--trace", "--prefs", Path.Combine(preferencesDirectory, "preferences.json") }) start.ArgumentList.Add(a);
+        foreach (var (name, value) in program.Environment) start.Environment[name] = value;
+        foreach (var a in program.LeadingArguments) start.ArgumentList.Add(a);
+        start.ArgumentList.Add("--trace");
+        if (program.PrivatePreferences)
+            foreach (var a in new[] { "--prefs", Path.Combine(preferencesDirectory, "preferences.json") }) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
         process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
         process.ErrorDataReceived += (_, e) =>
