@@ -17,6 +17,9 @@ public static class Builds
 
     private static readonly ConcurrentDictionary<string, Lazy<string>> folders = new();
 
+    // Builds for two targets at once would share the projects' intermediate files.
+    private static readonly Lock publishing = new();
+
     public static string Repository { get; } = FindRepository();
 
     /// <summary>The release the builds carry: the one every project of the repository is given.</summary>
@@ -32,14 +35,16 @@ public static class Builds
     private static string Publish(string target)
     {
         var folder = Path.Combine(root, target);
-        if (!Directory.Exists(folder)) Run("bash", Path.Combine(Repository, "packaging", "publish.sh"), target, folder);
+        // The archive is the last thing publish.sh makes, so a folder without one is a build that stopped half way.
+        if (!Directory.Exists(folder) || !Directory.EnumerateFiles(folder, "*.zip").Any())
+            Run("bash", Path.Combine(Repository, "packaging", "publish.sh"), target, folder);
         return folder;
     }
 
     private static string PublishWorker()
     {
         var folder = Path.Combine(root, "worker-win-x64");
-        if (!Directory.Exists(folder))
+        if (!File.Exists(Path.Combine(folder, "PreferencesWorker.exe")))
             Run("dotnet", "publish", Path.Combine(Repository, "tests", "PreferencesWorker"), "-c", "Release", "-r", "win-x64", "--self-contained",
                 "-p:InvariantGlobalization=true", "-p:DebugType=none", "-o", folder, "--nologo", "-v", "quiet");
         return folder;
@@ -47,6 +52,7 @@ public static class Builds
 
     private static void Run(string program, params string[] args)
     {
+        using var _ = publishing.EnterScope();
         var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;

@@ -11,6 +11,7 @@ namespace BrainGames.BuildTests;
 /// of links is one Wine does tell, as Windows does.
 /// </summary>
 [Collection("Wine")]
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class WindowsStoreTests : IClassFixture<WindowsStoreTests.Windows>, IDisposable
 {
     private readonly Windows windows;
@@ -100,14 +101,14 @@ public sealed class WindowsStoreTests : IClassFixture<WindowsStoreTests.Windows>
     }
 
     [Fact]
-    public void Two_copies_saving_at_once_lose_none_of_each_other_s_values()
+    public async Task Two_copies_saving_at_once_lose_none_of_each_other_s_values()
     {
         var path = Wine.WindowsPath(Path.Combine(root, "preferences.json"));
         var first = Task.Run(() => windows.Wine.Run(windows.Worker, "change", path, "first", "20", "sound", "MemoryLevelA"));
         var second = Task.Run(() => windows.Wine.Run(windows.Worker, "change", path, "second", "20", "music", "MemoryLevelB"));
-        Task.WaitAll(first, second);
+        var (one, other) = (await first, await second);
 
-        Assert.Equal((0, 0), (first.Result.Code, second.Result.Code));
+        Assert.True((one.Code, other.Code) == (0, 0), one.Errors + other.Errors);
         var text = File.ReadAllText(Path.Combine(root, "preferences.json"));
         foreach (var expected in new[] { "\"sound\": \"first:19\"", "\"MemoryLevelA\": \"first:19\"", "\"music\": \"second:19\"", "\"MemoryLevelB\": \"second:19\"" })
             Assert.Contains(expected, text);
