@@ -9,5 +9,5 @@ namespace BrainGames.Tests.Window;
 public sealed record GameProgram(string FileName, IReadOnlyList<string> LeadingArguments, IReadOnlyDictionary<string, string> Environment, bool PrivatePreferences, int ClickMilliseconds = 0)
 {
     public static GameProgram BuiltHere { get; } =
-        new("dotnet", [Path.Combine(AppContext.BaseDirectory, "BrainGames.dll")], new Dictionary<string, string>(), PrivatePreferences: true);
+        new("dotnet", [BrainGames.Playtest.ProgramProcess.Beside("BrainGames.dll")], new Dictionary<string, string>(), PrivatePreferences: true);
 }
