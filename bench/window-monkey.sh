@@ -43,7 +43,8 @@ start_game() {
   runs=$((runs + 1))
   if [ -n "$windows_game" ]; then
     # Drive Z: is the Linux file system as Windows programs see it under Wine.
-    "$wine" "$windows_game" --trace --prefs "Z:${work//\//\\}\\preferences.json" 2> "$work/run.$runs.log" >/dev/null &
+    # Its lines end the Windows way; the log keeps them as every other log here has them.
+    "$wine" "$windows_game" --trace --prefs "Z:${work//\//\\}\\preferences.json" 2> >(tr -d '\r' > "$work/run.$runs.log") >/dev/null &
   else
     dotnet "$game" --trace --prefs "$work/preferences.json" 2> "$work/run.$runs.log" >/dev/null &
   fi

@@ -1,3 +1,4 @@
+using BrainGames.Platform.Files;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Services;
 using BrainGames.Platform.Systems;

@@ -1,3 +1,4 @@
+using BrainGames.Platform.Files;
 using BrainGames.Platform.Systems;
 
 namespace BrainGames.Tests.App;

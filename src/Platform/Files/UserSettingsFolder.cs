@@ -1,4 +1,6 @@
-namespace BrainGames.Platform.Systems;
+using BrainGames.Platform.Systems;
+
+namespace BrainGames.Platform.Files;
 
 /// <summary>
 /// The folder each system keeps a program's settings in for the person who runs it:

@@ -1,6 +1,4 @@
-using BrainGames.Platform.Files;
-
-namespace BrainGames.Platform.Systems;
+namespace BrainGames.Platform.Files;
 
 /// <summary>Where the user's folders are read from: the environment, the account database and the system's own folder service.</summary>
 public sealed record UserFolderSources(Func<string, string?> Environment, Func<string?> AccountHome, Func<string?> RoamingAppData)
