@@ -36,12 +36,8 @@ public sealed class Wine : IDisposable
     /// <summary>A Linux path as the Windows programs name it.</summary>
     public static string WindowsPath(string linuxPath) => "Z:" + Path.GetFullPath(linuxPath).Replace('/', '\\');
 
-    /// <summary>
-    /// The game built for Windows, started as Windows starts it there; its preferences are where
-    /// Windows keeps them. Its clicks are held as long as a person holds a mouse button: on
-    /// Windows the game still reads the button once a frame, so a tap shorter than a frame is lost.
-    /// </summary>
-    public GameProgram Game(string exe) => new(Loader, [exe], Environment, PrivatePreferences: false, ClickMilliseconds: 120);
+    /// <summary>The game built for Windows, started as Windows starts it there; its preferences are where Windows keeps them.</summary>
+    public GameProgram Game(string exe) => new(Loader, [exe], Environment, PrivatePreferences: false);
 
     /// <summary>Runs a Windows program to its end; its exit code and what it wrote.</summary>
     public (int Code, string Output, string Errors) Run(string exe, params string[] args)

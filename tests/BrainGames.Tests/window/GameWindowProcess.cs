@@ -14,7 +14,6 @@ public sealed partial class GameWindowProcess : IDisposable
     private readonly ProgramProcess game;
     private readonly string display;
     private readonly string preferencesDirectory;
-    private readonly int clickMilliseconds;
 
     public GameWindowProcess(VirtualDisplay display, params string[] args) : this(display, GameProgram.BuiltHere, args)
     {
@@ -23,7 +22,6 @@ public sealed partial class GameWindowProcess : IDisposable
     public GameWindowProcess(VirtualDisplay display, GameProgram program, params string[] args)
     {
         this.display = display.Name;
-        clickMilliseconds = program.ClickMilliseconds;
         preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
         string[] preferences = program.PrivatePreferences ? ["--prefs", Path.Combine(preferencesDirectory, "preferences.json")] : [];
         game = new ProgramProcess([.. program.LeadingArguments, "--trace", .. preferences, .. args], display.Name, program.FileName, program.Environment);
@@ -72,15 +70,8 @@ public sealed partial class GameWindowProcess : IDisposable
         // The traced places are window pixels; the window need not sit at the screen's corner.
         Xdotool("search", "--name", "^Brain Games$", "mousemove", "--window", "%1", x.ToString(), y.ToString());
         Thread.Sleep(50);
-        if (clickMilliseconds == 0)
-        {
-            // A click as quick as a tap: press and release reach the window together, inside one frame.
-            Xdotool("click", "1");
-            return;
-        }
-        Xdotool("mousedown", "1");
-        Thread.Sleep(clickMilliseconds);
-        Xdotool("mouseup", "1");
+        // A click as quick as a tap: press and release reach the window together, inside one frame.
+        Xdotool("click", "1");
     }
 
     /// <summary>
