@@ -15,7 +15,7 @@ public sealed class ProgramProcess : IDisposable
     private readonly Stopwatch sinceSpawn;
     private readonly List<(string Line, double Seconds)> lines = new();
 
-    public ProgramProcess(IEnumerable<string> args, string? display = null, string program = "dotnet", IReadOnlyDictionary<string, string>? environment = null)
+    public ProgramProcess(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null, string program = "dotnet")
     {
         var start = new ProcessStartInfo(program)
         {

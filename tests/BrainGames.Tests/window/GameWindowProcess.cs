@@ -19,13 +19,22 @@ public sealed partial class GameWindowProcess : IDisposable
     {
     }
 
+    /// <summary>The game with these environment variables set for it as well.</summary>
+    public GameWindowProcess(VirtualDisplay display, IReadOnlyDictionary<string, string>? environment, params string[] args)
+        : this(display, GameProgram.BuiltHere with { Environment = environment ?? new Dictionary<string, string>() }, args)
+    {
+    }
+
     public GameWindowProcess(VirtualDisplay display, GameProgram program, params string[] args)
     {
         this.display = display.Name;
         preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
         string[] preferences = program.PrivatePreferences ? ["--prefs", Path.Combine(preferencesDirectory, "preferences.json")] : [];
-        game = new ProgramProcess([.. program.LeadingArguments, "--trace", .. preferences, .. args], display.Name, program.FileName, program.Environment);
+        game = new ProgramProcess([.. program.LeadingArguments, "--trace", .. preferences, .. args], display.Name, program.Environment, program.FileName);
     }
+
+    /// <summary>The game's window on the display, found by its title.</summary>
+    public WindowPixels Pixels() => WindowPixels.Of(display, "^Brain Games$");
 
     public IReadOnlyList<string> Lines => game.Lines;
 
