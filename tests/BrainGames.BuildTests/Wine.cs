@@ -16,6 +16,7 @@ public sealed class Wine : IDisposable
         Loader = Loaders.FirstOrDefault(File.Exists)
             ?? throw new InvalidOperationException("the Windows build is tried under Wine; install it (Debian: apt-get install wine64)");
         Prefix = Directory.CreateTempSubdirectory("brain-games-wine-").FullName;
+        SetUp();
     }
 
     public string Loader { get; }
@@ -57,9 +58,34 @@ public sealed class Wine : IDisposable
         return (process.ExitCode, output.Result, errors.Result);
     }
 
+    /// <summary>
+    /// Makes the fresh Windows before the first program needs it, so no test's time goes into
+    /// that; a setup that came out without Windows' own libraries (seen once on a busy machine)
+    /// is made again.
+    /// </summary>
+    private void SetUp()
+    {
+        var kernel = Path.Combine(Prefix, "drive_c", "windows", "system32", "kernel32.dll");
+        for (var attempt = 1; attempt <= 2 && !File.Exists(kernel); attempt++)
+        {
+            Run("wineboot", "--init");
+            if (File.Exists(kernel)) return;
+            StopServer();
+            foreach (var entry in Directory.EnumerateFileSystemEntries(Prefix))
+                if (Directory.Exists(entry)) Directory.Delete(entry, recursive: true); else File.Delete(entry);
+        }
+        if (!File.Exists(kernel)) throw new InvalidOperationException($"Wine could not set up a Windows in {Prefix}");
+    }
+
     public void Dispose()
     {
-        // The prefix's server outlives its last program for a few seconds; it ends with it once asked.
+        StopServer();
+        try { Directory.Delete(Prefix, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>The prefix's server outlives its last program for a few seconds; it ends once asked.</summary>
+    private void StopServer()
+    {
         try
         {
             var server = Path.Combine(Path.GetDirectoryName(Loader)!, "wineserver");
@@ -67,6 +93,5 @@ public sealed class Wine : IDisposable
             stop?.WaitForExit(10000);
         }
         catch (System.ComponentModel.Win32Exception) { }
-        try { Directory.Delete(Prefix, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
