@@ -15,18 +15,22 @@ public sealed partial class GameWindowProcess : IDisposable
     private readonly string display;
     private readonly string preferencesDirectory;
 
-    public GameWindowProcess(VirtualDisplay display, params string[] args) : this(display, null, args)
+    public GameWindowProcess(VirtualDisplay display, params string[] args) : this(display, GameProgram.BuiltHere, args)
     {
     }
 
     /// <summary>The game with these environment variables set for it as well.</summary>
     public GameWindowProcess(VirtualDisplay display, IReadOnlyDictionary<string, string>? environment, params string[] args)
+        : this(display, GameProgram.BuiltHere with { Environment = environment ?? new Dictionary<string, string>() }, args)
+    {
+    }
+
+    public GameWindowProcess(VirtualDisplay display, GameProgram program, params string[] args)
     {
         this.display = display.Name;
         preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
-        game = new ProgramProcess(
-            [ProgramProcess.Beside("BrainGames.dll"), "--trace", "--prefs", Path.Combine(preferencesDirectory, "preferences.json"), .. args],
-            display.Name, environment);
+        string[] preferences = program.PrivatePreferences ? ["--prefs", Path.Combine(preferencesDirectory, "preferences.json")] : [];
+        game = new ProgramProcess([.. program.LeadingArguments, "--trace", .. preferences, .. args], display.Name, program.Environment, program.FileName);
     }
 
     /// <summary>The game's window on the display, found by its title.</summary>
@@ -119,6 +123,20 @@ public sealed partial class GameWindowProcess : IDisposable
             }
         }
         Xdotool(args.ToArray());
+    }
+
+    /// <summary>
+    /// Waits for the named scene and for its draggable things to come to rest, and a little
+    /// longer for the covering transition to clear; the line count at the scene's start, from
+    /// which <see cref="Places"/> reads the scene's own places.
+    /// </summary>
+    public int WaitForThingsToDrag(string scene)
+    {
+        WaitForLine($"scene: {scene}");
+        var started = LineCount - 1;
+        WaitForLineStarting("draggable: ", started);
+        Thread.Sleep(1500);
+        return started;
     }
 
     /// <summary>Middles of the rectangles last traced on lines "KIND: NAME X Y W H", by name.</summary>
