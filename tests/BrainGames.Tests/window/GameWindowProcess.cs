@@ -15,20 +15,27 @@ public sealed partial class GameWindowProcess : IDisposable
     private readonly string display;
     private readonly string preferencesDirectory;
 
-    public GameWindowProcess(VirtualDisplay display, params string[] args)
+    public GameWindowProcess(VirtualDisplay display, params string[] args) : this(display, new GameWindowStart(), args)
+    {
+    }
+
+    public GameWindowProcess(VirtualDisplay display, GameWindowStart setting, params string[] args)
     {
         this.display = display.Name;
         preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
+        if (setting.Preferences is { } stored) File.WriteAllText(PreferencesPath, stored);
+        setting.BeforeStart?.Invoke(PreferencesPath);
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = setting.WorkingDirectory ?? AppContext.BaseDirectory,
         };
+        foreach (var (name, value) in setting.Environment) start.Environment[name] = value;
         start.Environment["DISPLAY"] = display.Name;
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrainGames.dll"));
-        foreach (var a in new[] { "--trace", "--prefs", Path.Combine(preferencesDirectory, "preferences.json") }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "--trace", "--prefs", PreferencesPath }) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
         process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
         process.ErrorDataReceived += (_, e) =>
@@ -39,6 +46,17 @@ public sealed partial class GameWindowProcess : IDisposable
         process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
+    }
+
+    /// <summary>The preferences file the game was given, in a folder of its own.</summary>
+    public string PreferencesPath => Path.Combine(preferencesDirectory, "preferences.json");
+
+    /// <summary>Sends the game a signal by its name ("TERM", "INT", "HUP"), as a terminal or the desktop's session would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, process.Id.ToString()]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
     }
 
     public IReadOnlyList<string> Lines
