@@ -77,38 +77,6 @@ internal static class SoundEffects
         return mixer.Render(Peak, EdgeFade);
     }
 
-    /// <summary>A bubbly "bloop" for dropping a piece into place: a quick upward sine slide.</summary>
-    public static short[] Pop()
-    {
-        const double length = 0.12;
-        var mixer = new Mixer(SampleRate, length);
-        mixer.Add(0, length, t =>
-            Envelope.Struck(t, 0.004, 0.035, length, 0.04) * Oscillator.Glide(320, 1050, 0.055, t));
-        mixer.Add(0, length, t =>
-            Envelope.Struck(t, 0.004, 0.02, length, 0.04) * Oscillator.Glide(640, 2100, 0.055, t), 0.15);
-        return mixer.Render(Peak, EdgeFade);
-    }
-
-    /// <summary>
-    /// The air of a card turning over: noise through a band that sweeps up and back down, swelling and fading.
-    /// </summary>
-    public static short[] Flip()
-    {
-        const double length = 0.15;
-        var mixer = new Mixer(SampleRate, length);
-        var noise = new Noise(seed: 0x5EED_F11B);
-        // Two stages in a row: one alone lets through enough hiss to sound like a hard "tss".
-        var band = new BandPassFilter(SampleRate, q: 1.0);
-        var softer = new BandPassFilter(SampleRate, q: 1.0);
-        mixer.Add(0, length, t =>
-        {
-            double sweep = Envelope.Hump(t, length, 0.45);
-            double centre = 600 + 1800 * sweep;
-            return Envelope.Hump(t, length, 0.4) * softer.Process(band.Process(noise.Next(), centre), centre);
-        });
-        return mixer.Render(Peak, EdgeFade);
-    }
-
     private static double Boop(double frequency, double t, double length)
     {
         // A slight sag in pitch makes it sound like a friendly "oh-oh" rather than a flat beep.

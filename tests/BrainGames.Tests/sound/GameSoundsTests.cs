@@ -15,8 +15,6 @@ public class GameSoundsTests
         { "correct", 0.4, 0.7, EffectPeakLow, EffectPeakHigh },
         { "wrong", 0.4, 0.7, EffectPeakLow, EffectPeakHigh },
         { "fanfare", 1.2, 1.8, EffectPeakLow, EffectPeakHigh },
-        { "pop", 0.08, 0.16, EffectPeakLow, EffectPeakHigh },
-        { "flip", 0.1, 0.2, EffectPeakLow, EffectPeakHigh },
         { "music", 16.0, 24.0, 0.15, 0.25 },
     };
 
@@ -114,7 +112,7 @@ public class GameSoundsTests
     [Fact]
     public void Synthesis_is_deterministic()
     {
-        Assert.Equal(SoundEffects.Flip(), SoundEffects.Flip());
+        Assert.Equal(SoundEffects.Click(), SoundEffects.Click());
         Assert.Equal(SoundEffects.Fanfare(), SoundEffects.Fanfare());
         Assert.Equal(CalmMusicLoop.Synthesize(44100), CalmMusicLoop.Synthesize(44100));
     }

@@ -19,9 +19,9 @@ public abstract class PieceDrag<TBoard> : Component, IPointerHeldHandler, IPuzzl
     private Camera camera = null!;
     private SceneObject[] boxesArray = [];
 
-    protected PieceDrag(PieceRules rules) => Rules = rules;
+    protected PieceDrag(PuzzleSize rules) => Rules = rules;
 
-    public PieceRules Rules { get; }
+    public PuzzleSize Rules { get; }
 
     /// <summary>Whether the piece has locked into its cell.</summary>
     public bool IsPlaced { get; private set; }

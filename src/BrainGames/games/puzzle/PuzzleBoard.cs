@@ -41,9 +41,9 @@ public abstract class PuzzleBoard<TBoard> : Component where TBoard : PuzzleBoard
     public SceneObject clickSound = null!;
     public SceneObject greatSound = null!;
 
-    protected PuzzleBoard(PuzzleBoardRules rules) => Rules = rules;
+    protected PuzzleBoard(PuzzleSize rules) => Rules = rules;
 
-    public PuzzleBoardRules Rules { get; }
+    public PuzzleSize Rules { get; }
 
     /// <summary>The pieces of the shown picture, in piece order.</summary>
     public IReadOnlyList<SceneObject> Pieces => boxesArray;
