@@ -5,6 +5,7 @@ using BrainGames.Games.Memory.Art;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Resources;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
@@ -125,7 +126,7 @@ public static class MemoryBoardBuilder
 
     private static void FilePictures(SceneRuntime runtime)
     {
-        var store = runtime.Services.Resources;
+        var store = runtime.Service<ResourceStore>();
         if (store.LoadAll(MemoryController.PicturePath).Count > 0) return;
         foreach (var picture in MemoryArt.CardPictures) store.Add(MemoryController.PicturePath, picture);
     }

@@ -3,6 +3,7 @@ using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Shell;
 
 namespace BrainGames.Games.Puzzle;
@@ -72,7 +73,7 @@ public abstract class PuzzleBoard<TBoard> : Component where TBoard : PuzzleBoard
 
     public override void OnFrame()
     {
-        if (Runtime.Services.Input.KeyWentDown(Key.Escape)) levelLoader.SelectLevel(SceneNames.MenuPuzzles);
+        if (Runtime.Service<InputState>().KeyWentDown(Key.Escape)) levelLoader.SelectLevel(SceneNames.MenuPuzzles);
 
         if (placedObjects == Rules.Pieces)
         {
@@ -133,7 +134,7 @@ public abstract class PuzzleBoard<TBoard> : Component where TBoard : PuzzleBoard
             int slot;
             if (i < Rules.Pieces - 1)
             {
-                var r = Runtime.Services.Random.Range(0, Rules.DrawBound(i));
+                var r = Runtime.Service<IRandomSource>().Range(0, Rules.DrawBound(i));
                 slot = randomPositionArray[r];
                 randomPositionArray[r] = Rules.UsedSlotMark;
                 randomPositionArray.Sort();
