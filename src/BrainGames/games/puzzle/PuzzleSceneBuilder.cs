@@ -48,7 +48,8 @@ public static class PuzzleSceneBuilder
         where TDrag : PieceDrag<TBoard>, new()
     {
         var parts = new SceneParts(runtime);
-        var frame = GameSceneFrame.Build(parts, pieces: layout.Rows * layout.Rows);
+        var rows = new TDrag().Rules.Layout.Rows;
+        var frame = GameSceneFrame.Build(parts, pieces: rows * rows);
 
         var board = runtime.CreateObject(BoardName).AddComponent<TBoard>();
         if (new TDrag().Rules != board.Rules)
