@@ -48,11 +48,11 @@ public static class PuzzleSceneBuilder
         where TDrag : PieceDrag<TBoard>, new()
     {
         var parts = new SceneParts(runtime);
-        var rows = new TDrag().Rules.Layout.Rows;
-        var frame = GameSceneFrame.Build(parts, pieces: rows * rows);
+        var rules = new TDrag().Rules;
+        var frame = GameSceneFrame.Build(parts, pieces: rules.Layout.Rows * rules.Layout.Rows);
 
         var board = runtime.CreateObject(BoardName).AddComponent<TBoard>();
-        if (new TDrag().Rules != board.Rules)
+        if (rules != board.Rules)
             throw new InvalidOperationException($"the pieces of {board.Rules.SceneName} are made for another size");
         var layout = board.Rules.Layout;
         board.fireworks = frame.Fireworks;
