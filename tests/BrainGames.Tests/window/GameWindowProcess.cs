@@ -30,6 +30,8 @@ public sealed partial class GameWindowProcess : IDisposable
             display.Name, setting.WorkingDirectory, setting.Environment);
     }
 
+    public bool HasExited => game.HasExited;
+
     /// <summary>The preferences file the game was given, in a folder of its own.</summary>
     public string PreferencesPath => Path.Combine(preferencesDirectory, "preferences.json");
 

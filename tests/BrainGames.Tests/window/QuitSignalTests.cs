@@ -23,6 +23,15 @@ public sealed class QuitSignalTests : IDisposable
         game.WaitForLine("shown: StartScene");
 
         game.Signal(signal);
+        if (signal == "INT" && InterruptIgnoredHere())
+        {
+            // Started in the background by a shell, as this run was: an interrupt from the
+            // terminal is not for the game, which keeps ignoring it like any program. A
+            // terminate then ends it the same way.
+            Thread.Sleep(1000);
+            Assert.False(game.HasExited);
+            game.Signal("TERM");
+        }
 
         Assert.Equal(0, game.WaitForExit(15));
         AssertSavedWhole(game.PreferencesPath);
@@ -61,6 +70,13 @@ public sealed class QuitSignalTests : IDisposable
         Assert.Equal([".preferences.json.lock file", "preferences.json file"], FolderListing.Of(Path.GetDirectoryName(game.PreferencesPath)!));
         Assert.Contains(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && l.Contains("saved without it", StringComparison.Ordinal));
         Assert.Contains("scene: StartScene", game.Lines);
+    }
+
+    /// <summary>Whether this process, and so the game it starts, was started with interrupts ignored.</summary>
+    private static bool InterruptIgnoredHere()
+    {
+        var ignored = File.ReadLines("/proc/self/status").First(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return (Convert.ToUInt64(ignored["SigIgn:".Length..].Trim(), 16) & (1UL << (2 - 1))) != 0;
     }
 
     /// <summary>The values stored before, and the start screen's level record over them.</summary>
