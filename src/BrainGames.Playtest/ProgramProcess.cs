@@ -15,8 +15,8 @@ public sealed class ProgramProcess : IDisposable
     private readonly Stopwatch sinceSpawn;
     private readonly List<(string Line, double Seconds)> lines = new();
 
-    /// <summary>Starts the program in <paramref name="workingDirectory"/> (the program's own folder when null), with <paramref name="environment"/> over the inherited one.</summary>
-    public ProgramProcess(IEnumerable<string> args, string? display = null, string? workingDirectory = null, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>Starts the program, in <paramref name="workingDirectory"/> when given (else the program's own folder).</summary>
+    public ProgramProcess(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null, string? workingDirectory = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -25,8 +25,8 @@ public sealed class ProgramProcess : IDisposable
             RedirectStandardOutput = true,
             WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
         };
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (display is not null) start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         foreach (var a in args) start.ArgumentList.Add(a);
         sinceSpawn = Stopwatch.StartNew();
         process = Process.Start(start) ?? throw new InvalidOperationException("could not start dotnet");

@@ -19,6 +19,12 @@ public sealed partial class GameWindowProcess : IDisposable
     {
     }
 
+    /// <summary>The game with these environment variables set for it as well.</summary>
+    public GameWindowProcess(VirtualDisplay display, IReadOnlyDictionary<string, string>? environment, params string[] args)
+        : this(display, new GameWindowStart { Environment = new Dictionary<string, string>(environment ?? new Dictionary<string, string>()) }, args)
+    {
+    }
+
     public GameWindowProcess(VirtualDisplay display, GameWindowStart setting, params string[] args)
     {
         this.display = display.Name;
@@ -27,7 +33,7 @@ public sealed partial class GameWindowProcess : IDisposable
         setting.BeforeStart?.Invoke(PreferencesPath);
         game = new ProgramProcess(
             [ProgramProcess.Beside("BrainGames.dll"), "--trace", "--prefs", PreferencesPath, .. args],
-            display.Name, setting.WorkingDirectory, setting.Environment);
+            display.Name, setting.Environment, setting.WorkingDirectory);
     }
 
     public bool HasExited => game.HasExited;
@@ -42,6 +48,9 @@ public sealed partial class GameWindowProcess : IDisposable
         kill.WaitForExit();
         Assert.Equal(0, kill.ExitCode);
     }
+
+    /// <summary>The game's window on the display, found by its title.</summary>
+    public WindowPixels Pixels() => WindowPixels.Of(display, "^Brain Games$");
 
     public IReadOnlyList<string> Lines => game.Lines;
 
