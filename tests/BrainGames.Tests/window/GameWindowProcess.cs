@@ -15,25 +15,34 @@ public sealed partial class GameWindowProcess : IDisposable
     private readonly string display;
     private readonly string preferencesDirectory;
 
-    public GameWindowProcess(VirtualDisplay display, params string[] args) : this(display, new GameWindowStart(), args)
+    public GameWindowProcess(VirtualDisplay display, params string[] args) : this(display, GameProgram.BuiltHere, args)
     {
     }
 
     /// <summary>The game with these environment variables set for it as well.</summary>
     public GameWindowProcess(VirtualDisplay display, IReadOnlyDictionary<string, string>? environment, params string[] args)
-        : this(display, new GameWindowStart { Environment = new Dictionary<string, string>(environment ?? new Dictionary<string, string>()) }, args)
+        : this(display, GameProgram.BuiltHere with { Environment = environment ?? new Dictionary<string, string>() }, args)
     {
     }
 
+    /// <summary>The game with the preferences, the folder and the environment it is to find.</summary>
     public GameWindowProcess(VirtualDisplay display, GameWindowStart setting, params string[] args)
+        : this(display, GameProgram.BuiltHere with { Environment = setting.Environment }, setting, args)
+    {
+    }
+
+    public GameWindowProcess(VirtualDisplay display, GameProgram program, params string[] args) : this(display, program, new GameWindowStart(), args)
+    {
+    }
+
+    private GameWindowProcess(VirtualDisplay display, GameProgram program, GameWindowStart setting, string[] args)
     {
         this.display = display.Name;
         preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
         if (setting.Preferences is { } stored) File.WriteAllText(PreferencesPath, stored);
         setting.BeforeStart?.Invoke(PreferencesPath);
-        game = new ProgramProcess(
-            [ProgramProcess.Beside("BrainGames.dll"), "--trace", "--prefs", PreferencesPath, .. args],
-            display.Name, setting.Environment, setting.WorkingDirectory);
+        string[] preferences = program.PrivatePreferences ? ["--prefs", PreferencesPath] : [];
+        game = new ProgramProcess([.. program.LeadingArguments, "--trace", .. preferences, .. args], display.Name, program.Environment, program.FileName, setting.WorkingDirectory);
     }
 
     public bool HasExited => game.HasExited;
