@@ -12,6 +12,7 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
 {
     private readonly TraceLog trace;
     private readonly ProblemReporter problems;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> failed = new();
 
     public DesktopOperatingSystem(TraceLog trace, ProblemReporter problems)
     {
@@ -21,12 +22,14 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
 
     public bool QuitRequested { get; private set; }
 
-    public void OpenUrl(string url)
+    public bool TryTakeFailedLink(out string url) => failed.TryDequeue(out url!);
+
+    public bool OpenUrl(string url)
     {
         if (!LinkPolicy.IsAllowed(url))
         {
             problems.Report($"not opening \"{url}\": only http, https and mailto links are opened");
-            return;
+            return false;
         }
         trace.Url(url);
         // By its absolute path: started by its bare name, a program of that name in the current
@@ -40,11 +43,21 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
         {
             var start = new ProcessStartInfo(opener) { UseShellExecute = false };
             start.ArgumentList.Add(url);
-            using var process = Process.Start(start);
+            var process = Process.Start(start);
+            if (process is null) return false;
+            // The opener reports a missing browser or mail program only when it ends, on its own thread.
+            process.EnableRaisingEvents = true;
+            process.Exited += (_, _) =>
+            {
+                if (process.ExitCode != 0) failed.Enqueue(url);
+                process.Dispose();
+            };
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             problems.Report($"could not open {url}: {e.Message}");
+            return false;
         }
     }
 
