@@ -37,7 +37,7 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
         if (SystemSpecifics.Current.FindLinkOpener(out var why) is not { } opener)
         {
             problems.Report($"could not open {url}: {why}");
-            return;
+            return false;
         }
         try
         {
