@@ -115,6 +115,16 @@ public sealed class SceneParts
         return label;
     }
 
+    /// <summary>Makes a character or title answer a tap with a giggling bounce, and a wink where it has one.</summary>
+    public TapJoy Joyful(Image picture, Sprite? wink = null)
+    {
+        picture.RaycastTarget = true;
+        var joy = picture.Owner.AddComponent<TapJoy>();
+        joy.picture = picture;
+        joy.wink = wink;
+        return joy;
+    }
+
     public SceneObject Sound(string name, AudioClip clip, bool loop = false, float volume = 1f)
     {
         var o = Runtime.CreateObject(name);
@@ -127,7 +137,12 @@ public sealed class SceneParts
 
     public SceneObject ClickSound() => Sound("ClickSound", GameSounds.Click);
 
-    public SceneObject Music() => Sound("FonMusic", GameSounds.Music, loop: true, volume: 0.35f);
+    public SceneObject Music()
+    {
+        var music = Sound("FonMusic", GameSounds.Music, loop: true, volume: 0.35f);
+        music.AddComponent<MusicFade>();
+        return music;
+    }
 
     /// <summary>An object whose animation player holds the scene's panel clips.</summary>
     public AnimationPlayer Animations(string name)

@@ -28,6 +28,9 @@ public static class SettingsArt
 
     public static Sprite ToastBubble => GameArt.Cached("toast bubble", 1200, 200, c => SettingsPainter.Bubble(c, 1200, 200));
 
+    /// <summary>The plate a note for the grown-up sits on, between the tabs and the page.</summary>
+    public static Sprite NotePlate => GameArt.Cached("note plate", 1640, 130, c => SettingsPainter.WordTile(c, 1640, 130, ArtPalette.White));
+
     public static Sprite WordButton => GameArt.Cached("word button", 560, 170, c => SettingsPainter.WordTile(c, 560, 170, ArtPalette.SunnyYellow));
 
     public static Sprite PageCard => GameArt.Card(1720, 700);
