@@ -179,10 +179,9 @@ public static class RaylibWindowHost
                 {
                     services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
                 }
-                if (damage is { Whole: false }) presenter.ShowParts(damage.Parts);
-                else presenter.ShowWhole();
-                damage?.Drawn(complete);
-                redraw.Drawn(loop.DrawList, screen, complete);
+                var pictureKept = damage is { Whole: false } ? presenter.ShowParts(damage.Parts) : presenter.ShowWhole();
+                damage?.Drawn(complete && pictureKept);
+                redraw.Drawn(loop.DrawList, screen, complete && pictureKept);
                 if (complete && shownScene != runtime.CurrentScene)
                 {
                     var first = shownScene == "";
