@@ -28,6 +28,8 @@ public static class RaylibWindowHost
     /// </summary>
     public static int Run(ProblemReporter problems, RaylibAudioOutput audio, Func<FrameLoop> prepare, string launchScene, WindowOptions options)
     {
+        // From the start, so that a request to end the game while it opens is kept for the first frame.
+        using var signals = QuitSignals.Listen();
         // Before the first picture is painted, so its blocks already go back to the system when freed.
         NativeHeap.ReturnLargeBlocks();
         // Started first, so that a problem with a file it reads is told even where no window can open.
@@ -97,7 +99,7 @@ public static class RaylibWindowHost
             // frame is made ready, instead of competing with the window's opening; a label waits for it.
             using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.For(WindowFont.RasteriseAhead(options.FindLabelFace), problems));
             if (launched.GetAwaiter().GetResult() is not { } loop) return 2;
-            return RunFrames(loop, options, painter, new WindowInput(pointer), sceneSprites);
+            return RunFrames(loop, options, painter, new WindowInput(pointer), sceneSprites, signals);
         }
         finally
         {
@@ -114,17 +116,18 @@ public static class RaylibWindowHost
         return 1;
     }
 
-    private static int RunFrames(FrameLoop loop, WindowOptions options, DrawListPainter painter, WindowInput input, HashSet<Sprite> sceneSprites)
+    private static int RunFrames(FrameLoop loop, WindowOptions options, DrawListPainter painter, WindowInput input, HashSet<Sprite> sceneSprites, QuitSignals signals)
     {
         var services = loop.Services;
         var screen = services.Screen;
         var runtime = loop.Runtime;
         var pacer = new FramePacer();
         var redraw = new RedrawCheck();
-        var sparing = options.CachedLayers && Environment.GetEnvironmentVariable(DrawEverythingVariable) != "1";
-        var layers = sparing ? new LayerPlan() : null;
-        IScreenPresenter presenter = (sparing ? KeptScreen.TryOpen() : null) is { } kept ? kept : new SwappedScreen();
-        var damage = presenter.KeepsPicture ? new ScreenDamage(painter.Reach) : null;
+        var caching = options.CachedLayers && Environment.GetEnvironmentVariable(DrawEverythingVariable) != "1";
+        var layers = caching ? new LayerPlan() : null;
+        // Chosen once the first screen is up, like everything that spares drawing.
+        IScreenPresenter? presenter = null;
+        ScreenDamage? damage = null;
         var frame = 0;
         var loadsSeen = runtime.LoadCount;
         var shownScene = "";
@@ -132,7 +135,7 @@ public static class RaylibWindowHost
         painter.Textures.TakeAllShown(loop.DrawList, FirstFramePatience);
         pacer.BeginFrame();
 
-        while (!WindowShouldClose() && !loop.QuitRequested)
+        while (!WindowShouldClose() && !loop.QuitRequested && !signals.Asked)
         {
             if (options.QuitAfterSeconds is { } limit && pacer.SecondsSinceStart >= limit)
             {
@@ -169,18 +172,28 @@ public static class RaylibWindowHost
             {
                 BeginDrawing();
                 var complete = false;
-                damage?.Measure(loop.DrawList, screen, redraw.RefreshDue);
+                // Until the first screen is up there is nothing to keep or cache, and the first frame
+                // would pay for making that code ready: it is drawn and swapped on whole, plainly.
+                var sparing = shownScene != "";
+                if (sparing && presenter is null)
+                {
+                    presenter = (caching ? KeptScreen.TryOpen() : null) is { } kept ? kept : new SwappedScreen();
+                    damage = presenter.KeepsPicture ? new ScreenDamage(painter.Reach) : null;
+                }
+                if (sparing) damage?.Measure(loop.DrawList, screen, redraw.RefreshDue);
                 try
                 {
-                    layers?.Plan(loop.DrawList, screen, frame);
-                    complete = painter.Paint(loop.DrawList, screen, layers, damage);
+                    if (sparing) layers?.Plan(loop.DrawList, screen, frame);
+                    complete = sparing ? painter.Paint(loop.DrawList, screen, layers, damage) : painter.Paint(loop.DrawList, screen);
                 }
                 catch (Exception e)
                 {
                     services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
                 }
-                var pictureKept = damage is { Whole: false } ? presenter.ShowParts(damage.Parts) : presenter.ShowWhole();
-                damage?.Drawn(complete && pictureKept);
+                var pictureKept = true;
+                if (presenter is null) EndDrawing();
+                else pictureKept = damage is { Whole: false } ? presenter.ShowParts(damage.Parts) : presenter.ShowWhole();
+                if (sparing) damage?.Drawn(complete && pictureKept);
                 redraw.Drawn(loop.DrawList, screen, complete && pictureKept);
                 if (complete && shownScene != runtime.CurrentScene)
                 {
