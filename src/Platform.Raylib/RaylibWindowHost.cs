@@ -136,6 +136,7 @@ public static class RaylibWindowHost
             var passed = pacer.BeginFrame();
             var dt = Math.Clamp(passed, 0f, LongestFrame);
             var snapshot = input.Read(screen);
+            services.Presence.Observe(WindowPresence.Shown(), WindowPresence.HadInput(snapshot), dt);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
             // The last line of defence: whatever slipped past the runtime's own guards is told in

@@ -25,7 +25,10 @@ public sealed class PlatformServices
     public required IAudioOutput Audio { get; init; }
     public required TraceLog Trace { get; init; }
     public required ProblemReporter Problems { get; init; }
+    public ICalendar Calendar { get; init; } = new SystemCalendar();
     public InputState Input { get; } = new();
+    /// <summary>Whether the window is on screen and in use; the host tells it before each frame.</summary>
+    public Presence Presence { get; } = new();
     public PointerDispatcher Ui { get; } = new();
     public ScreenView Screen { get; } = new();
     public ResourceStore Resources { get; init; } = new();

@@ -1,0 +1,66 @@
+using BrainGames.Platform.Animation;
+using BrainGames.Platform.Effects;
+using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Scenes;
+using BrainGames.Shell;
+
+namespace BrainGames.PlayTime;
+
+/// <summary>
+/// Counts the day's play in every scene a child plays in, while the window is on screen and has
+/// been used in the last two minutes, and once the day's limit is reached asks for the break
+/// through the scene's transition: at once, or when a running celebration is over, so a
+/// finished game still gets its party. The grown-ups' page and the break itself are not play.
+/// </summary>
+public sealed class PlayTimeKeeper : Component
+{
+    public const double IdleAfterSeconds = 120;
+
+    /// <summary>Names of a game scene's celebration, which the break waits for.</summary>
+    public const string CelebrationCanvasName = "canvas";
+    public const string FireworksName = "fireworks";
+
+    // One count for the whole process, made from the preferences when first needed.
+    private static DailyPlayTime? ledger;
+
+    public LevelLoader levelLoader = null!;
+
+    private bool plays;
+    private bool breakAsked;
+    private AnimationPlayer? celebration;
+    private ParticleEffect? fireworks;
+
+    /// <summary>Today's count and limit for the store these services keep.</summary>
+    public static DailyPlayTime Ledger(PlatformServices services)
+    {
+        if (ledger is null || !ReferenceEquals(ledger.Store, services.Preferences))
+            ledger = new DailyPlayTime(services.Preferences, services.Calendar.Today);
+        return ledger;
+    }
+
+    public override void OnStart()
+    {
+        var scene = Runtime.CurrentScene;
+        plays = scene != SceneNames.Settings && scene != SceneNames.Break;
+        celebration = Runtime.Find(CelebrationCanvasName)?.GetComponent<AnimationPlayer>();
+        fireworks = Runtime.Find(FireworksName)?.GetComponent<ParticleEffect>();
+        // Each scene change is a moment to keep what was counted.
+        Ledger(Runtime.Services).Save();
+    }
+
+    public override void OnFrame()
+    {
+        if (!plays) return;
+        var services = Runtime.Services;
+        var today = Ledger(services);
+        var presence = services.Presence;
+        if (presence.WindowShown && presence.SecondsSinceInput <= IdleAfterSeconds)
+            today.Count(Clock.RealDeltaTime, services.Calendar.Today);
+        if (breakAsked || !today.IsUp || Celebrating()) return;
+        breakAsked = true;
+        today.Save();
+        levelLoader.SelectLevel(SceneNames.Break);
+    }
+
+    private bool Celebrating() => celebration is { IsPlaying: true } || fireworks is { IsPlaying: true };
+}
