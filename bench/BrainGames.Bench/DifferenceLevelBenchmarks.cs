@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using BrainGames.Content.Art;
+using BrainGames.Art;
+using BrainGames.Games.Difference.Art;
 using BrainGames.Platform.Hosting;
 using BrainGames.Shell;
 

@@ -1,4 +1,3 @@
-using BrainGames.Content;
 using BrainGames.Games.Difference;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Hosting;

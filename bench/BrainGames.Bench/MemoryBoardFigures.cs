@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using BrainGames.Content.Art;
+using BrainGames.Art;
+using BrainGames.Games.Memory.Art;
 
 namespace BrainGames.Bench;
 

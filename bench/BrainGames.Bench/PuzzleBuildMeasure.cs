@@ -1,6 +1,6 @@
 using System.Diagnostics;
+using BrainGames;
 using BrainGames.Ads;
-using BrainGames.Content;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Rendering;
 using Raylib_cs;

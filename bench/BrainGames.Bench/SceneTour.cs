@@ -1,11 +1,12 @@
 using System.Diagnostics;
+using BrainGames;
 using BrainGames.Ads;
-using BrainGames.Content;
-using BrainGames.Content.Art;
+using BrainGames.Art;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Raylib;
 using BrainGames.Platform.Services;
+using BrainGames.Sound;
 
 namespace BrainGames.Bench;
 

@@ -1,5 +1,5 @@
+using BrainGames;
 using BrainGames.Ads;
-using BrainGames.Content;
 using BrainGames.Platform.Hosting;
 
 namespace BrainGames.Bench;

@@ -1,4 +1,4 @@
-using BrainGames.Content.Art;
+using BrainGames.Shell.Art;
 
 // Writes the desktop icon at the sizes desktops ask for: DIR/SIZExSIZE.png.
 if (args.Length != 1)

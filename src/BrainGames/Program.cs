@@ -1,7 +1,6 @@
 using BrainGames;
 using BrainGames.Ads;
-using BrainGames.Content;
-using BrainGames.Content.Art;
+using BrainGames.Art;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Raylib;
 using BrainGames.Platform.Services;

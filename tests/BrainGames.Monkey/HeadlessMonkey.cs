@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Numerics;
+using BrainGames;
 using BrainGames.Ads;
-using BrainGames.Content;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Preferences;

@@ -1,13 +1,12 @@
-using BrainGames.Content;
 using BrainGames.Games.Difference;
-using BrainGames.Games.Memory;
-using BrainGames.Tests.Games.Memory;
 using BrainGames.Games.DragAndDrop;
-using BrainGames.Tests.Games.DragAndDrop;
+using BrainGames.Games.Memory;
 using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Rendering;
 using BrainGames.Shell;
+using BrainGames.Tests.Games.DragAndDrop;
+using BrainGames.Tests.Games.Memory;
 
 namespace BrainGames.Tests;
 

@@ -1,5 +1,4 @@
 using BrainGames.Ads;
-using BrainGames.Content;
 using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;

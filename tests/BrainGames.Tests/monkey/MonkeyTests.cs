@@ -1,4 +1,3 @@
-using BrainGames.Content;
 
 namespace BrainGames.Tests.Monkey;
 

@@ -1,4 +1,4 @@
-using BrainGames.Content.Art;
+using BrainGames.Art;
 using BrainGames.Platform.Rendering;
 using BrainGames.Shell;
 

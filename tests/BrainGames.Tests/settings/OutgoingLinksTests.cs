@@ -1,4 +1,3 @@
-using BrainGames.Content;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;

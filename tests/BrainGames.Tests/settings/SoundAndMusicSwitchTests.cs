@@ -6,6 +6,7 @@ using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Settings;
 using BrainGames.Shell;
+using BrainGames.Tests.PlatformRuntime;
 
 namespace BrainGames.Tests.Settings;
 

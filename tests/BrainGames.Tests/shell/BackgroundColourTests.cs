@@ -1,4 +1,3 @@
-using BrainGames.Content;
 using BrainGames.Platform.Rendering;
 using BrainGames.Shell;
 using BrainGames.Tests.PlatformRuntime;

@@ -1,4 +1,3 @@
-using BrainGames.Content;
 using BrainGames.Platform.Input;
 using BrainGames.Shell;
 

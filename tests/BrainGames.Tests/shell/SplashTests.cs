@@ -1,6 +1,6 @@
-using BrainGames.Content;
 using BrainGames.Platform.Hosting;
 using BrainGames.Shell;
+using BrainGames.Tests.PlatformRuntime;
 
 namespace BrainGames.Tests.Shell;
 

@@ -1,5 +1,5 @@
-using BrainGames.Content;
 using BrainGames.Platform.Preferences;
+using BrainGames.Settings;
 using BrainGames.Shell;
 
 namespace BrainGames.Tests.Shell;

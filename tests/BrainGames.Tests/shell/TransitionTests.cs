@@ -1,4 +1,3 @@
-using BrainGames.Content;
 using BrainGames.Shell;
 
 namespace BrainGames.Tests.Shell;

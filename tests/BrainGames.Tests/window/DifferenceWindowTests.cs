@@ -1,4 +1,5 @@
-using BrainGames.Content;
+using BrainGames.Games.Difference;
+using BrainGames.Games.Frame;
 
 namespace BrainGames.Tests.Window;
 

@@ -1,5 +1,4 @@
-using BrainGames.Content;
-using BrainGames.Content.Art;
+using BrainGames.Art;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Raylib;
 using BrainGames.Shell;

@@ -1,3 +1,4 @@
+using BrainGames.Games.Frame;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Audio;
 using BrainGames.Platform.Scenes;

@@ -1,3 +1,5 @@
+using BrainGames.Games.Frame;
+
 namespace BrainGames.Games.DragAndDrop;
 
 /// <summary>The ring of drag-and-drop worlds and the menu they return to.</summary>

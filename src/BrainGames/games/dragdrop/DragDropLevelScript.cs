@@ -1,3 +1,4 @@
+using BrainGames.Games.Frame;
 using BrainGames.Platform.Scenes;
 using BrainGames.Shell;
 

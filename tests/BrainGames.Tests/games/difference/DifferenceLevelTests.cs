@@ -1,5 +1,5 @@
-using BrainGames.Content;
 using BrainGames.Games.Difference;
+using BrainGames.Games.Frame;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Hosting;

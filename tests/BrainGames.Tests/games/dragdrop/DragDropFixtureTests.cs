@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Content;
 using BrainGames.Games.DragAndDrop;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Hosting;

@@ -1,4 +1,3 @@
-using BrainGames.Content;
 using BrainGames.Games.DragAndDrop;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Content;
 using BrainGames.Games.DragAndDrop;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Scenes;

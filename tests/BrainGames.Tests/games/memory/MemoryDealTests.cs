@@ -1,5 +1,5 @@
-using BrainGames.Content;
-using BrainGames.Content.Art;
+using BrainGames.Art;
+using BrainGames.Games.Frame;
 using BrainGames.Games.Memory;
 using BrainGames.Shell;
 

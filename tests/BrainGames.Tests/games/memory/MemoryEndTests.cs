@@ -1,4 +1,5 @@
-using BrainGames.Content;
+using BrainGames.Games.Frame;
+using BrainGames.Games.Memory;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Preferences;

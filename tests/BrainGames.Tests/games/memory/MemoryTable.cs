@@ -1,5 +1,4 @@
 using System.Globalization;
-using BrainGames.Content;
 using BrainGames.Games.Memory;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Hosting;

@@ -1,4 +1,4 @@
-using BrainGames.Content;
+using BrainGames.Games.Frame;
 using BrainGames.Games.Memory;
 
 namespace BrainGames.Tests.Games.Memory;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using BrainGames.Content;
+using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Input;
 
 namespace BrainGames.Tests.Games.Puzzle;

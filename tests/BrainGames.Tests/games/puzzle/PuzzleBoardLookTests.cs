@@ -1,5 +1,6 @@
 using System.Numerics;
-using BrainGames.Content;
+using BrainGames.Games.Frame;
+using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Rendering;
 
 namespace BrainGames.Tests.Games.Puzzle;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using BrainGames.Content;
 using BrainGames.Games.Puzzle;
+using BrainGames.Shell;
 
 namespace BrainGames.Tests.Games.Puzzle;
 

@@ -1,4 +1,4 @@
-using BrainGames.Content;
+using BrainGames.Games.Frame;
 using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Content;
 using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;

@@ -1,0 +1,146 @@
+using SkiaSharp;
+
+namespace BrainGames.Art;
+
+/// <summary>The buttons that steer the game: play, settings, yes, cancel, close, back, home, replay and next.</summary>
+internal static class ControlButtonPainter
+{
+    public static void Play(SKCanvas canvas, int size)
+    {
+        var (centre, radius) = Painter.RoundButton(canvas, size, size, ArtPalette.SunnyYellow);
+        var half = radius * 0.46f;
+        // The triangle's weight sits left of its box, so nudge it right to look centred.
+        var nudge = half * 0.18f;
+        using var triangle = new SKPath();
+        triangle.MoveTo(centre.X - half * 0.8f + nudge, centre.Y - half);
+        triangle.LineTo(centre.X + half + nudge, centre.Y);
+        triangle.LineTo(centre.X - half * 0.8f + nudge, centre.Y + half);
+        triangle.Close();
+        Painter.RoundedShape(canvas, triangle, ArtPalette.LeafGreen, radius * 0.2f, radius * 0.1f);
+        Painter.Gloss(canvas, triangle, 0.45f);
+    }
+
+    public static void Settings(SKCanvas canvas, int size)
+    {
+        var (centre, radius) = Painter.RoundButton(canvas, size, size, ArtPalette.White);
+        using var gear = ShapePaths.Gear(centre, radius * 0.66f, radius * 0.5f, 8);
+        using var hole = Painter.Circle(centre.X, centre.Y, radius * 0.2f);
+        using var ring = gear.Op(hole, SKPathOp.Difference);
+        Painter.Shape(canvas, ring, ArtPalette.SkyBlue, 7);
+    }
+
+    public static void Yes(SKCanvas canvas, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.LeafGreen);
+        using var check = new SKPath();
+        var s = Math.Min(area.Width, area.Height);
+        check.MoveTo(area.MidX - s * 0.25f, area.MidY + s * 0.0f);
+        check.LineTo(area.MidX - s * 0.07f, area.MidY + s * 0.18f);
+        check.LineTo(area.MidX + s * 0.27f, area.MidY - s * 0.18f);
+        WhiteMark(canvas, check, s * 0.15f);
+    }
+
+    public static void Cancel(SKCanvas canvas, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.HotPink);
+        var s = Math.Min(area.Width, area.Height);
+        WhiteMark(canvas, Cross(new SKPoint(area.MidX, area.MidY), s * 0.2f), s * 0.15f);
+    }
+
+    public static void Close(SKCanvas canvas, int size)
+    {
+        var (centre, radius) = Painter.RoundButton(canvas, size, size, ArtPalette.White);
+        using var cross = Cross(centre, radius * 0.36f);
+        using var paint = Painter.Stroke(ArtPalette.Navy, radius * 0.22f);
+        canvas.DrawPath(cross, paint);
+    }
+
+    public static void Back(SKCanvas canvas, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.White);
+        var s = Math.Min(area.Width, area.Height);
+        var box = SKRect.Create(area.MidX - s * 0.3f, area.MidY - s * 0.27f, s * 0.6f, s * 0.54f);
+        using var arrow = ShapePaths.LeftArrow(box);
+        Painter.RoundedShape(canvas, arrow, ArtPalette.SkyBlue, 16, 4);
+    }
+
+    public static void Home(SKCanvas canvas, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.White);
+        var s = Math.Min(area.Width, area.Height);
+        var (cx, cy) = (area.MidX, area.MidY);
+        var walls = SKRect.Create(cx - s * 0.22f, cy - s * 0.04f, s * 0.44f, s * 0.3f);
+        using var house = Painter.RoundRect(walls, s * 0.04f);
+        Painter.RoundedShape(canvas, house, ArtPalette.SunnyYellow, 14, 2);
+        using var roof = new SKPath();
+        roof.MoveTo(cx - s * 0.31f, cy - s * 0.02f);
+        roof.LineTo(cx, cy - s * 0.3f);
+        roof.LineTo(cx + s * 0.31f, cy - s * 0.02f);
+        roof.Close();
+        Painter.RoundedShape(canvas, roof, ArtPalette.HotPink, 16, 4);
+        var door = SKRect.Create(cx - s * 0.06f, cy + s * 0.1f, s * 0.12f, s * 0.16f);
+        using var doorShape = Painter.RoundRect(door, s * 0.04f);
+        Painter.Shape(canvas, doorShape, ArtPalette.SkyBlue, 5);
+    }
+
+    public static void Replay(SKCanvas canvas, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.White);
+        var s = Math.Min(area.Width, area.Height);
+        var centre = new SKPoint(area.MidX, area.MidY);
+        var radius = s * 0.24f;
+        // Most of a circle, open at the top right where the arrow head points on round.
+        using var arc = new SKPath();
+        arc.AddArc(SKRect.Create(centre.X - radius, centre.Y - radius, radius * 2, radius * 2), -50, 290);
+        using var edge = Painter.Stroke(ArtPalette.Navy, s * 0.13f + 10);
+        edge.StrokeCap = SKStrokeCap.Butt;
+        canvas.DrawPath(arc, edge);
+        using var fill = Painter.Stroke(ArtPalette.LeafGreen, s * 0.13f);
+        fill.StrokeCap = SKStrokeCap.Butt;
+        canvas.DrawPath(arc, fill);
+
+        var end = new SKPoint(centre.X + radius * MathF.Cos(-50 * MathF.PI / 180), centre.Y + radius * MathF.Sin(-50 * MathF.PI / 180));
+        var head = s * 0.15f;
+        using var tip = new SKPath();
+        tip.MoveTo(end.X - head, end.Y - head * 0.2f);
+        tip.LineTo(end.X + head, end.Y - head * 0.2f);
+        tip.LineTo(end.X, end.Y + head * 1.1f);
+        tip.Close();
+        tip.Transform(SKMatrix.CreateRotationDegrees(-50, end.X, end.Y));
+        Painter.RoundedShape(canvas, tip, ArtPalette.LeafGreen, 12, 3);
+    }
+
+    public static void Next(SKCanvas canvas, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.White);
+        var s = Math.Min(area.Width, area.Height);
+        var box = SKRect.Create(area.MidX - s * 0.3f, area.MidY - s * 0.27f, s * 0.6f, s * 0.54f);
+        using var arrow = ShapePaths.RightArrow(box);
+        Painter.RoundedShape(canvas, arrow, ArtPalette.Orange, 16, 4);
+    }
+
+    private static SKPath Cross(SKPoint centre, float half)
+    {
+        var cross = new SKPath();
+        cross.MoveTo(centre.X - half, centre.Y - half);
+        cross.LineTo(centre.X + half, centre.Y + half);
+        cross.MoveTo(centre.X + half, centre.Y - half);
+        cross.LineTo(centre.X - half, centre.Y + half);
+        return cross;
+    }
+
+    /// <summary>A fat white stroke with a thin navy rim so it stands out on any bright button.</summary>
+    private static void WhiteMark(SKCanvas canvas, SKPath mark, float width)
+    {
+        using var rim = Painter.Stroke(ArtPalette.Navy, width + 12);
+        canvas.DrawPath(mark, rim);
+        using var paint = Painter.Stroke(SKColors.White, width);
+        canvas.DrawPath(mark, paint);
+    }
+}

@@ -1,8 +1,0 @@
-namespace BrainGames.Content.Art;
-
-/// <summary>The mouths a friendly face can wear.</summary>
-internal enum FaceMouth
-{
-    Smile,
-    Open,
-}

@@ -1,4 +1,0 @@
-namespace BrainGames.Content.Art;
-
-/// <summary>The pictures that stand for the settings page's four tabs.</summary>
-public enum SettingsIcon { Privacy, Contact, Rating, Settings }

@@ -1,0 +1,65 @@
+using BrainGames.Art;
+using SkiaSharp;
+
+namespace BrainGames.Games.DragAndDrop.Art;
+
+/// <summary>
+/// The drag-and-drop pictures: each world's pictures, the empty places that show their shape,
+/// the scenery and the menu's level buttons. World 0 is level 1.
+/// </summary>
+internal static class DragDropPainter
+{
+    private static readonly IWorldPainter[] Worlds =
+    [
+        new MeadowWorldPainter(),
+        new BasketWorldPainter(),
+        new ParkingWorldPainter(),
+        new SorterWorldPainter(),
+        new AquariumWorldPainter(),
+    ];
+
+    public static int WorldCount => Worlds.Length;
+
+    public static void CheckWorld(int world) => ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)world, (uint)Worlds.Length, nameof(world));
+
+    public static void Item(SKCanvas canvas, int world, string name, float size)
+    {
+        canvas.Save();
+        canvas.Scale(size / 100f);
+        Worlds[world].Item(canvas, name);
+        canvas.Restore();
+    }
+
+    /// <summary>The picture's whole shape in one flat colour: its place, waiting to be filled.</summary>
+    public static void Place(SKCanvas canvas, int world, string name, float size)
+    {
+        using var flat = new SKPaint();
+        using var filter = SKColorFilter.CreateBlendMode(Worlds[world].PlaceColour, SKBlendMode.SrcIn);
+        flat.ColorFilter = filter;
+        canvas.SaveLayer(flat);
+        Item(canvas, world, name, size);
+        canvas.Restore();
+    }
+
+    public static void Scenery(SKCanvas canvas, int world) => Worlds[world].Scenery(canvas);
+
+    /// <summary>A card in the world's colour showing one of its pictures over as many stars as the level.</summary>
+    public static void LevelButton(SKCanvas canvas, int world, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.Lighter(Worlds[world].ButtonTint, 0.35f));
+        var picture = area.Height * 0.62f;
+        canvas.Save();
+        canvas.Translate(area.MidX - picture / 2, area.Top + area.Height * 0.06f);
+        Item(canvas, world, Worlds[world].Emblem, picture);
+        canvas.Restore();
+
+        var level = world + 1;
+        var starRadius = Math.Min(area.Width * 0.8f / (level * 2.1f), 19f);
+        var spacing = starRadius * 2.15f;
+        var first = area.MidX - spacing * (level - 1) / 2;
+        var row = area.Top + area.Height * 0.83f;
+        for (var i = 0; i < level; i++)
+            Painter.OutlinedStar(canvas, new SKPoint(first + i * spacing, row), starRadius, ArtPalette.SunnyYellow, 4.5f);
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using BrainGames.Art;
+using BrainGames.Platform.Animation;
+using BrainGames.Platform.Effects;
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Scenes;
+using BrainGames.Platform.UI;
+using BrainGames.Shell;
+using BrainGames.Sound;
+
+namespace BrainGames.Games.Frame;
+
+/// <summary>
+/// What every game scene has around its own content: the camera, the canvas the game draws
+/// on, the celebration with its fireworks, the four sounds, the transition, a back button at
+/// the top left and room for the scene's own buttons along the top right. The buttons sit on
+/// a canvas above the celebration, and nothing of the celebration takes taps, so the way out
+/// is never covered.
+/// </summary>
+public sealed class GameSceneFrame
+{
+    public const string GameCanvasName = "GameCanvas";
+    public const string CelebrationCanvasName = "canvas";
+    public const string CelebrationClipName = "Celebration";
+    public const string FireworksName = "fireworks";
+    public const string BadgeName = "WellDone";
+    public const string MascotName = "CelebrationMascot";
+    public const string BackName = "Back";
+
+    public const int GameSortOrder = 0;
+    public const int CelebrationSortOrder = 10;
+    public const int FireworksSortOrder = 15;
+    public const int ControlSortOrder = 20;
+
+    public const float ButtonSize = 200f;
+    public const float CelebrationSeconds = 2.6f;
+
+    // The controls' row along the top edge, clear of the corners by half a button.
+    private const float ControlRowY = 400f;
+    private const float ControlEdgeX = 820f;
+    private const float ControlSpacing = 240f;
+
+    private readonly SceneParts parts;
+    private readonly SceneObject controlCanvas;
+    private int rightButtons;
+
+    private GameSceneFrame(SceneParts parts, bool movingBackground)
+    {
+        this.parts = parts;
+        Camera = parts.Camera(changingColour: movingBackground);
+        ClickSound = parts.Sound("clickSound", GameSounds.Click);
+        GreatSound = parts.Sound("greatSound", GameSounds.Fanfare);
+        WrongSound = parts.Sound("wrongSound", GameSounds.Wrong);
+        CorrectSound = parts.Sound("correctSound", GameSounds.Correct);
+        LevelLoader = parts.Transition(startsActive: true);
+        GameCanvas = parts.Canvas(GameCanvasName, GameSortOrder);
+        Canvas = BuildCelebration();
+        Fireworks = BuildFireworks();
+        controlCanvas = parts.Canvas("ControlCanvas", ControlSortOrder);
+        Back = parts.Button(controlCanvas, BackName, GameArt.BackButton, -ControlEdgeX, ControlRowY, ButtonSize);
+    }
+
+    public Camera Camera { get; }
+    /// <summary>The canvas for the game's own pictures and buttons, under the celebration.</summary>
+    public SceneObject GameCanvas { get; }
+    /// <summary>The celebration's canvas; its animation player's default clip is the celebration.</summary>
+    public SceneObject Canvas { get; }
+    /// <summary>The main burst; its child effects follow in other colours and places.</summary>
+    public SceneObject Fireworks { get; }
+    public SceneObject ClickSound { get; }
+    public SceneObject GreatSound { get; }
+    public SceneObject WrongSound { get; }
+    public SceneObject CorrectSound { get; }
+    public LevelLoader LevelLoader { get; }
+    /// <summary>Top left; the scene's builder gives it the listener that does what the back key does there.</summary>
+    public Button Back { get; }
+
+    /// <param name="movingBackground">Whether the background colour fades between bright colours.</param>
+    public static GameSceneFrame Build(SceneParts parts, bool movingBackground = true) => new(parts, movingBackground);
+
+    /// <summary>Adds a button to the top right row, each new one left of the one before.</summary>
+    public Button AddButton(string name, Sprite picture)
+    {
+        var x = ControlEdgeX - ControlSpacing * rightButtons++;
+        return parts.Button(controlCanvas, name, picture, x, ControlRowY, ButtonSize);
+    }
+
+    private SceneObject BuildCelebration()
+    {
+        var canvas = parts.Canvas(CelebrationCanvasName, CelebrationSortOrder);
+        var content = parts.Group(canvas, "CelebrationContent");
+        var shade = parts.Picture(content, "CelebrationGlow", null, 0, 0, 1920, 1080);
+        var badge = parts.Picture(content, BadgeName, GameArt.WellDoneBadge, 0, 40, 620, 620);
+        var mascot = parts.Picture(content, MascotName, GameArt.Mascot, -600, -250, 380, 380);
+        content.SetActive(false);
+
+        var player = canvas.AddComponent<AnimationPlayer>();
+        player.AddClip(CelebrationClip(content, shade, badge, mascot), asDefault: true);
+        return canvas;
+    }
+
+    /// <summary>
+    /// The star and its ribbon pop in with a little twist, the mascot jumps up beside it and
+    /// hops for joy, then both rest where they are until the scene is left.
+    /// </summary>
+    private static AnimationClip CelebrationClip(SceneObject content, Image shade, Image badge, Image mascot)
+    {
+        var glow = Color.White;
+        var badgeObject = badge.Owner;
+        var mascotObject = mascot.Owner;
+        var mascotRest = mascotObject.LocalPosition;
+        return new AnimationClip(CelebrationClipName, CelebrationSeconds, t =>
+        {
+            if (t <= 0f) content.SetActive(true);
+            // A light veil makes the badge stand out from a busy board without hiding it.
+            shade.Color = glow.WithAlpha(0.35f * Ease.Progress(t, 0f, 0.4f));
+
+            var pop = Ease.Progress(t, 0f, 0.55f);
+            var breathe = 1f + 0.04f * MathF.Sin(Ease.Progress(t, 0.55f, CelebrationSeconds) * MathF.PI * 3f);
+            badgeObject.LocalScale = new Vector2(t <= 0f ? 0f : Ease.Lerp(0.2f, 1f, Ease.OutBack(pop)) * breathe);
+            badge.RotationDegrees = Ease.Lerp(-25f, 0f, Ease.OutBack(pop));
+
+            var rise = Ease.OutBack(Ease.Progress(t, 0.3f, 0.8f));
+            var hops = MathF.Abs(MathF.Sin(Ease.Progress(t, 0.8f, 2.4f) * MathF.PI * 3f)) * 60f;
+            mascotObject.LocalPosition = mascotRest + new Vector3(0, Ease.Lerp(-700f, 0f, rise) + hops, 0);
+            mascotObject.LocalScale = new Vector2(t < 0.3f ? 0f : 1f);
+        });
+    }
+
+    private static readonly Color SunnyYellow = Color.FromBytes(255, 214, 10);
+    private static readonly Color HotPink = Color.FromBytes(255, 105, 180);
+    private static readonly Color Aqua = Color.FromBytes(64, 255, 255);
+    private static readonly Color Chartreuse = Color.FromBytes(127, 255, 0);
+    private static readonly Color Orchid = Color.FromBytes(186, 85, 211);
+    private static readonly Color Orange = Color.FromBytes(255, 165, 0);
+    private static readonly Color SkyBlue = Color.FromBytes(0, 191, 255);
+    private static readonly Color LeafGreen = Color.FromBytes(46, 204, 113);
+
+    private SceneObject BuildFireworks()
+    {
+        var main = Burst(null, FireworksName, new Vector2(-4.2f, 2.6f), 0f, 60, GameArt.Star, [SunnyYellow, HotPink]);
+        Burst(main, "fireworksLeft", new Vector2(-6.3f, -0.8f), 0.35f, 40, GameArt.Confetti, [Aqua, Chartreuse]);
+        Burst(main, "fireworksRight", new Vector2(5.5f, 1.8f), 0.7f, 40, GameArt.Star, [Orchid, Orange]);
+        Burst(main, "fireworksHigh", new Vector2(2.2f, 3.8f), 1.05f, 40, GameArt.Confetti, [SkyBlue, LeafGreen]);
+        Burst(main, "fireworksLow", new Vector2(4.2f, -1.6f), 1.4f, 40, GameArt.Star, [LeafGreen, Orange]);
+        return main.Owner;
+    }
+
+    /// <summary>A burst at a world place (relative to its parent), a moment after the effect is played.</summary>
+    private ParticleEffect Burst(ParticleEffect? parent, string name, Vector2 place, float delay, int count, Sprite sprite, Color[] colours)
+    {
+        var o = parts.Runtime.CreateObject(name, parent?.Owner);
+        var local = parent is null ? place : place - new Vector2(parent.Owner.LocalPosition.X, parent.Owner.LocalPosition.Y);
+        o.LocalPosition = new Vector3(local, 0);
+        var effect = o.AddComponent<ParticleEffect>();
+        effect.Sprite = sprite;
+        effect.Colors = colours;
+        effect.BurstCount = count;
+        effect.StartDelay = delay;
+        effect.MinSpeed = 2.5f;
+        effect.MaxSpeed = 6.5f;
+        effect.Lifetime = 1.6f;
+        effect.StartSize = 0.4f;
+        effect.SortingOrder = FireworksSortOrder;
+        return effect;
+    }
+}

@@ -1,0 +1,84 @@
+using BrainGames.Art;
+using SkiaSharp;
+
+namespace BrainGames.Games.Memory.Art;
+
+/// <summary>
+/// The memory cards: the face of each picture on a white card, and the one bright back they all
+/// share. Every picture has its own outline and its own main colour, so no two are alike at a glance.
+/// </summary>
+internal static class MemoryCardPainter
+{
+    public static readonly IReadOnlyList<(string Name, Action<SKCanvas> Paint)> Pictures =
+    [
+        ("pig", AnimalCards.Pig),
+        ("frog", AnimalCards.Frog),
+        ("penguin", AnimalCards.Penguin),
+        ("elephant", AnimalCards.Elephant),
+        ("giraffe", AnimalCards.Giraffe),
+        ("owl", AnimalCards.Owl),
+        ("strawberry", FruitCards.Strawberry),
+        ("cherries", FruitCards.Cherries),
+        ("orange", FruitCards.Orange),
+        ("banana", FruitCards.Banana),
+        ("pear", FruitCards.Pear),
+        ("grapes", FruitCards.Grapes),
+        ("train", VehicleCards.Train),
+        ("plane", VehicleCards.Plane),
+        ("car", VehicleCards.Car),
+        ("teddy", ToyCards.Teddy),
+        ("blocks", ToyCards.Blocks),
+        ("kite", ToyCards.Kite),
+        ("balloon", ToyCards.Balloon),
+        ("robot", ToyCards.Robot),
+        ("sun", SkyCards.Sun),
+        ("cloud", SkyCards.Cloud),
+        ("rainbow", SkyCards.Rainbow),
+        ("fish", SeaCards.Fish),
+        ("whale", SeaCards.Whale),
+        ("octopus", SeaCards.Octopus),
+        ("crab", SeaCards.Crab),
+        ("starfish", SeaCards.Starfish),
+        ("turtle", SeaCards.Turtle),
+        ("shell", SeaCards.Shell),
+    ];
+
+    public static void Face(SKCanvas canvas, int size, Action<SKCanvas> picture)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.White);
+        var side = Math.Min(area.Width, area.Height) * 0.92f;
+        canvas.Save();
+        canvas.Translate(area.MidX - side / 2, area.MidY - side / 2);
+        canvas.Scale(side / CardKit.Design);
+        picture(canvas);
+        canvas.Restore();
+    }
+
+    /// <summary>Orchid with a lattice of white diamonds and one sunny star in the middle.</summary>
+    public static void Back(SKCanvas canvas, int size)
+    {
+        var area = Painter.CardArea(size, size);
+        Painter.Card(canvas, area, ArtPalette.Orchid);
+        using var shape = Painter.RoundRect(area, Painter.CornerRadius(area));
+        canvas.Save();
+        canvas.ClipPath(shape, antialias: true);
+        var inner = SKRect.Inflate(area, -area.Width * 0.09f, -area.Height * 0.09f);
+        using var frame = Painter.Stroke(SKColors.White.WithAlpha(200), area.Width * 0.025f);
+        canvas.DrawRoundRect(inner, Painter.CornerRadius(inner), Painter.CornerRadius(inner), frame);
+        using var diamonds = Painter.Fill(ArtPalette.Lighter(ArtPalette.Orchid, 0.35f));
+        var step = area.Width / 5f;
+        for (var row = 0; row <= 5; row++)
+            for (var col = 0; col <= 5; col++)
+            {
+                var x = area.Left + col * step + (row % 2 == 0 ? 0 : step / 2);
+                var y = area.Top + row * step;
+                using var diamond = CardKit.Polygon((x, y - step * 0.18f), (x + step * 0.14f, y), (x, y + step * 0.18f), (x - step * 0.14f, y));
+                canvas.DrawPath(diamond, diamonds);
+            }
+        canvas.Restore();
+        Painter.OutlinedStar(canvas, new SKPoint(area.MidX, area.MidY + area.Height * 0.02f), area.Width * 0.24f, ArtPalette.SunnyYellow, area.Width * 0.025f, shadow: true);
+        using var edge = Painter.Stroke(ArtPalette.Navy, Painter.CardOutline);
+        canvas.DrawPath(shape, edge);
+    }
+}

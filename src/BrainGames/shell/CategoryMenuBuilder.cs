@@ -1,0 +1,98 @@
+using BrainGames.Art;
+using BrainGames.Games.Memory;
+using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Scenes;
+
+namespace BrainGames.Shell;
+
+/// <summary>Builds any of the four category menus from its layout; the puzzle menu adds its picture row.</summary>
+public static class CategoryMenuBuilder
+{
+    public const string SelectionRingName = "PictureChoiceRing";
+
+    public static void Build(SceneRuntime runtime, CategoryMenuLayout layout)
+    {
+        var parts = new SceneParts(runtime);
+        parts.Camera(changingColour: true);
+        var clickSound = parts.ClickSound();
+        var music = parts.Music();
+        var loader = parts.Transition(startsActive: true);
+        var animations = parts.Animations("MenuAnimations");
+
+        var canvas = parts.Canvas("MenuCanvas");
+        var menu = canvas.AddComponent(layout.CreateScript());
+        menu.levelLoader = loader;
+        menu.clickSound = clickSound;
+        menu.fonMusic = music;
+
+        parts.Button(canvas, "Back", GameArt.BackButton, -820, 400, 200, menu.BackToMainMenu);
+        var header = parts.Picture(canvas, "Header", layout.Header, 0, 400, 220, 220);
+        var appearing = new List<SceneObject> { header.Owner };
+        foreach (var choice in layout.Choices)
+        {
+            var key = choice.Key;
+            appearing.Add(parts.Button(canvas, key, choice.Picture, choice.X, choice.Y, choice.Size, () => menu.OpenTheGame(key)).Owner);
+        }
+        if (menu is MenuPuzzlesScript puzzles) AddPictureRow(parts, canvas, puzzles, appearing);
+
+        animations.AddClip(PanelClips.PopInTurn("MenuAppear", appearing), asDefault: true);
+        animations.PlayDefaultOnStart = true;
+    }
+
+    private static void AddPictureRow(SceneParts parts, SceneObject canvas, MenuPuzzlesScript menu, List<SceneObject> appearing)
+    {
+        var ring = parts.Picture(canvas, SelectionRingName, GameArt.SelectionRing, 0, PictureRowY, 300, 300);
+        var marker = ring.Owner.AddComponent<PictureChoiceMarker>();
+        for (var i = 0; i < GameArt.PuzzlePictureCount; i++)
+        {
+            var index = i;
+            var x = PictureX(i);
+            var button = parts.Button(canvas, $"Picture{i + 1}", GameArt.PuzzleThumbnail(i), x, PictureRowY, 260, () => menu.SetThePictureID(index));
+            marker.places.Add(new System.Numerics.Vector2(x, PictureRowY));
+            appearing.Add(button.Owner);
+        }
+    }
+
+    public const float PictureRowY = 130f;
+    public static float PictureX(int index) => -640f + 320f * index;
+
+    // ----- the four layouts -----
+
+    public static CategoryMenuLayout Puzzles => new(
+        SceneNames.MenuPuzzles, () => new MenuPuzzlesScript(), GameArt.PuzzleFamilyBadge,
+        [
+            new("2x2", GameArt.PuzzleSizeButton(2), -360, -250, 260),
+            new("3x3", GameArt.PuzzleSizeButton(3), 0, -250, 260),
+            new("4x4", GameArt.PuzzleSizeButton(4), 360, -250, 260),
+        ]);
+
+    public static CategoryMenuLayout Memory => new(
+        SceneNames.MenuMemory, () => new MenuMemoryScript(), GameArt.MemoryFamilyBadge, MemoryChoices());
+
+    /// <summary>Four sizes across the top row and three below; each shows its board's grid over a bar with one more block filled than the size before.</summary>
+    private static CategoryMenuLayout.Choice[] MemoryChoices()
+    {
+        var table = MenuMemoryScript.Table;
+        var choices = new CategoryMenuLayout.Choice[table.Length];
+        for (var i = 0; i < table.Length; i++)
+        {
+            var board = MemoryBoardBuilder.Boards.Single(b => b.Scene == table[i].Scene);
+            var (x, y) = i < 4 ? (-480f + 320f * i, 110f) : (-320f + 320f * (i - 4), -250f);
+            choices[i] = new(table[i].Key, GameArt.MemoryGridButton(board.Columns, board.Rows, i + 1, table.Length), x, y, 260);
+        }
+        return choices;
+    }
+
+    /// <summary>Each level button shows a picture of its own world, so a child can pick a world without reading.</summary>
+    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyBadge, "DandD", GameArt.DragDropLevelButton);
+
+    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyBadge, "FtheD", GameArt.DifferenceLevelButton);
+
+    private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Func<int, Sprite> picture)
+    {
+        var choices = new CategoryMenuLayout.Choice[5];
+        for (var level = 1; level <= 5; level++)
+            choices[level - 1] = new($"{keyPrefix}{level}", picture(level), -600 + 300 * (level - 1), -60, 240);
+        return new CategoryMenuLayout(scene, script, header, choices);
+    }
+}

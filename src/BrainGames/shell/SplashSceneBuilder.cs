@@ -1,0 +1,22 @@
+using BrainGames.Art;
+using BrainGames.Platform.Scenes;
+
+namespace BrainGames.Shell;
+
+/// <summary>The launch scene: the title and the mascot, then off to the start screen.</summary>
+public static class SplashSceneBuilder
+{
+    public static void Build(SceneRuntime runtime)
+    {
+        var parts = new SceneParts(runtime);
+        parts.Camera(changingColour: false);
+        var canvas = parts.Canvas("SplashCanvas");
+        parts.Picture(canvas, "Title", GameArt.Title, 0, 150, 1200, 420);
+        parts.Picture(canvas, "Mascot", GameArt.Mascot, 0, -250, 380, 380);
+
+        // The overlay waits switched off until the splash screen leaves.
+        var loader = parts.Transition(startsActive: false);
+        var splash = runtime.CreateObject("Splash").AddComponent<SplashScript>();
+        splash.levelLoader = loader;
+    }
+}

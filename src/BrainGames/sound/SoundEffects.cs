@@ -1,0 +1,119 @@
+namespace BrainGames.Sound;
+
+/// <summary>
+/// The synthesis recipes for the short feedback sounds. Each returns finished 16-bit samples.
+/// </summary>
+internal static class SoundEffects
+{
+    public const int SampleRate = 44100;
+
+    /// <summary>Loud enough to be heard over music, with headroom so nothing ever clips.</summary>
+    public const double Peak = 0.7;
+
+    private const double EdgeFade = 0.004;
+
+    /// <summary>A soft button pop: a pitch-dropping sine blip, rounded on both ends so it is never a sharp tick.</summary>
+    public static short[] Click()
+    {
+        const double length = 0.04;
+        var mixer = new Mixer(SampleRate, length);
+        mixer.Add(0, length, t =>
+            Envelope.Struck(t, 0.003, 0.012, length, 0.012) * Oscillator.Glide(950, 420, 0.03, t));
+        return mixer.Render(Peak, EdgeFade);
+    }
+
+    /// <summary>Two bell notes a fourth apart going up: the "yes, well done" chime.</summary>
+    public static short[] Correct()
+    {
+        const double secondStart = 0.15;
+        const double length = 0.55;
+        var mixer = new Mixer(SampleRate, length);
+        double low = Note.Hz("E6");
+        double high = Note.Hz("A6");
+        mixer.Add(0, 0.24, t => Voices.Bell(low, t, 0.24), 0.8);
+        mixer.Add(secondStart, length - secondStart, t => Voices.Bell(high, t, length - secondStart));
+        return mixer.Render(Peak, EdgeFade);
+    }
+
+    /// <summary>
+    /// Two soft low notes, the second lower: a kind "not quite" that never sounds like a buzzer or a scolding.
+    /// </summary>
+    public static short[] Wrong()
+    {
+        const double noteLength = 0.22;
+        const double secondStart = 0.27;
+        const double length = secondStart + noteLength + 0.01;
+        var mixer = new Mixer(SampleRate, length);
+        mixer.Add(0, noteLength, t => Boop(Note.Hz("A3"), t, noteLength));
+        mixer.Add(secondStart, noteLength, t => Boop(Note.Hz("E3"), t, noteLength), 0.9);
+        return mixer.Render(Peak, EdgeFade);
+    }
+
+    /// <summary>The big success moment: a rising C major arpeggio that rings on, with soft twinkles above it.</summary>
+    public static short[] Fanfare()
+    {
+        const double length = 1.55;
+        const double step = 0.14;
+        var mixer = new Mixer(SampleRate, length);
+        string[] arpeggio = ["C5", "E5", "G5", "C6"];
+        for (int i = 0; i < arpeggio.Length; i++)
+        {
+            double frequency = Note.Hz(arpeggio[i]);
+            double start = i * step;
+            bool last = i == arpeggio.Length - 1;
+            double noteLength = last ? length - start - 0.01 : 0.6;
+            mixer.Add(start, noteLength, t => Voices.Horn(frequency, t, noteLength), last ? 1.0 : 0.8);
+        }
+
+        string[] sparkles = ["G7", "C8", "E7", "A7", "D8", "G7", "C8"];
+        for (int i = 0; i < sparkles.Length; i++)
+        {
+            double frequency = Note.Hz(sparkles[i]);
+            double start = 0.5 + i * 0.12;
+            double gain = 0.22 * (1.0 - i / (double)(sparkles.Length + 2));
+            mixer.Add(start, 0.25, t => Voices.Twinkle(frequency, t, 0.25), gain);
+        }
+
+        return mixer.Render(Peak, EdgeFade);
+    }
+
+    /// <summary>A bubbly "bloop" for dropping a piece into place: a quick upward sine slide.</summary>
+    public static short[] Pop()
+    {
+        const double length = 0.12;
+        var mixer = new Mixer(SampleRate, length);
+        mixer.Add(0, length, t =>
+            Envelope.Struck(t, 0.004, 0.035, length, 0.04) * Oscillator.Glide(320, 1050, 0.055, t));
+        mixer.Add(0, length, t =>
+            Envelope.Struck(t, 0.004, 0.02, length, 0.04) * Oscillator.Glide(640, 2100, 0.055, t), 0.15);
+        return mixer.Render(Peak, EdgeFade);
+    }
+
+    /// <summary>
+    /// The air of a card turning over: noise through a band that sweeps up and back down, swelling and fading.
+    /// </summary>
+    public static short[] Flip()
+    {
+        const double length = 0.15;
+        var mixer = new Mixer(SampleRate, length);
+        var noise = new Noise(seed: 0x5EED_F11B);
+        // Two stages in a row: one alone lets through enough hiss to sound like a hard "tss".
+        var band = new BandPassFilter(SampleRate, q: 1.0);
+        var softer = new BandPassFilter(SampleRate, q: 1.0);
+        mixer.Add(0, length, t =>
+        {
+            double sweep = Envelope.Hump(t, length, 0.45);
+            double centre = 600 + 1800 * sweep;
+            return Envelope.Hump(t, length, 0.4) * softer.Process(band.Process(noise.Next(), centre), centre);
+        });
+        return mixer.Render(Peak, EdgeFade);
+    }
+
+    private static double Boop(double frequency, double t, double length)
+    {
+        // A slight sag in pitch makes it sound like a friendly "oh-oh" rather than a flat beep.
+        double shape = Envelope.Struck(t, 0.015, 0.18, length, 0.07);
+        return shape * (Oscillator.Glide(frequency, frequency * 0.96, length, t)
+            + 0.25 * Oscillator.Glide(frequency * 2, frequency * 1.92, length, t));
+    }
+}
