@@ -7,9 +7,11 @@ using BrainGames.Games.Memory.Art;
 using BrainGames.Games.Puzzle.Art;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
+using BrainGames.PlayTime.Art;
 using BrainGames.Settings.Art;
 using BrainGames.Shell.Art;
 using BrainGames.Sound;
+using BrainGames.Stickers.Art;
 using SkiaSharp;
 
 namespace BrainGames.Art;
@@ -44,6 +46,19 @@ public static class GameArt
     public static Sprite Mascot => Cached("mascot", 420, 420, c => MascotPainter.Paint(c, 420));
     /// <summary>The mascot with its eyes shut, for the moment of a blink.</summary>
     public static Sprite MascotBlinking => Cached("mascot blinking", 420, 420, c => MascotPainter.Paint(c, 420, blinking: true));
+    /// <summary>The mascot asleep, arms down and eyes shut, for the break.</summary>
+    public static Sprite MascotSleeping => Cached("mascot sleeping", 420, 420, c => MascotPainter.Paint(c, 420, blinking: true, sleeping: true));
+    public static Sprite Moon => Cached("moon", 300, 300, c => BreakPainter.Moon(c, 300));
+    public static Sprite SleepCloud => Cached("sleep cloud", 700, 300, c => BreakPainter.Cloud(c, 700, 300));
+    /// <summary>One "z" of a snore.</summary>
+    public static Sprite Snore => Cached("snore", 100, 100, c => BreakPainter.Snore(c, 100));
+
+    /// <summary>The green rosette stuck on what a child has finished, at the size it is shown.</summary>
+    public static Sprite Sticker(int size) => Cached($"sticker {size}", size, size, c => StickerPainter.Sticker(c, size));
+
+    /// <summary>One star of the main menu's row, earned or still to earn.</summary>
+    public static Sprite RowStar(bool earned) => Cached($"row star {(earned ? "earned" : "empty")}", 64, 64, c => StickerPainter.RowStar(c, 64, earned));
+
     /// <summary>The big "well done" star over its ribbon, shown when a game is won.</summary>
     public static Sprite WellDoneBadge => Cached("well done", 640, 640, c => CelebrationPainter.Badge(c, 640));
 
@@ -97,6 +112,9 @@ public static class GameArt
     public static Sprite SpeakerIcon(bool on) => Cached($"speaker {(on ? "on" : "off")}", 160, 160, c => SettingsPainter.Speaker(c, 160, on));
     public static Sprite NoteIcon(bool on) => Cached($"note {(on ? "on" : "off")}", 160, 160, c => SettingsPainter.Note(c, 160, on));
     public static Sprite ToastBubble => Cached("toast bubble", 1200, 250, c => SettingsPainter.Bubble(c, 1200, 250));
+    /// <summary>A small word tile of the settings page, green while it is the chosen one.</summary>
+    public static Sprite ChoiceChip(bool chosen) =>
+        Cached($"choice chip {(chosen ? "chosen" : "normal")}", 150, 140, c => SettingsPainter.WordTile(c, 150, 140, chosen ? ArtPalette.LeafGreen : ArtPalette.White));
     public static Sprite WordButton => Cached("word button", 560, 170, c => SettingsPainter.WordTile(c, 560, 170, ArtPalette.SunnyYellow));
     public static Sprite PageCard => Card(1720, 700);
 

@@ -30,6 +30,7 @@ public sealed class DailyPlayTime
     private DateOnly day;
     private double used;
     private double unsaved;
+    private bool changed;
 
     public DailyPlayTime(IPreferencesStore store, DateOnly today)
     {
@@ -65,6 +66,7 @@ public sealed class DailyPlayTime
         if (seconds <= 0 || double.IsNaN(seconds)) return;
         used = Math.Min(used + seconds, SecondsInDay);
         unsaved += seconds;
+        changed = true;
         if (unsaved >= SecondsBetweenSaves) Save();
     }
 
@@ -73,18 +75,22 @@ public sealed class DailyPlayTime
     {
         TurnTo(today);
         used = Math.Clamp(minutes * 60, 0, SecondsInDay);
+        changed = true;
         Save();
     }
 
     public void SetLimit(int minutes)
     {
         Store.SetInt(LimitKey, Math.Clamp(minutes, 0, SecondsInDay / 60));
+        changed = true;
         Save();
     }
 
-    /// <summary>Writes the day and its count out now (nothing is written when neither changed).</summary>
+    /// <summary>Writes the day, its count and the limit out now, when any of them changed since the last time.</summary>
     public void Save()
     {
+        if (!changed) return;
+        changed = false;
         Store.SetString(DayKey, day.ToString(DayFormat, CultureInfo.InvariantCulture));
         Store.SetInt(UsedKey, (int)used);
         Store.Save();
@@ -96,6 +102,6 @@ public sealed class DailyPlayTime
         if (today <= day) return;
         day = today;
         used = 0;
-        unsaved = SecondsBetweenSaves;
+        changed = true;
     }
 }

@@ -2,6 +2,7 @@ using BrainGames.Art;
 using BrainGames.Games.Memory;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
+using BrainGames.Stickers;
 
 namespace BrainGames.Shell;
 
@@ -28,18 +29,21 @@ public static class CategoryMenuBuilder
         parts.Button(canvas, "Back", GameArt.BackButton, -820, 400, 200, menu.BackToMainMenu);
         var header = parts.Picture(canvas, "Header", layout.Header, 0, 400, 220, 220);
         var appearing = new List<SceneObject> { header.Owner };
+        var shelf = canvas.AddComponent<StickerShelf>();
         foreach (var choice in layout.Choices)
         {
             var key = choice.Key;
-            appearing.Add(parts.Button(canvas, key, choice.Picture, choice.X, choice.Y, choice.Size, () => menu.OpenTheGame(key)).Owner);
+            var button = parts.Button(canvas, key, choice.Picture, choice.X, choice.Y, choice.Size, () => menu.OpenTheGame(key));
+            appearing.Add(button.Owner);
+            shelf.marks.Add(StickerParts.OnButton(parts, button, menu.Choices.First(c => c.Key == key).Scene));
         }
-        if (menu is MenuPuzzlesScript puzzles) AddPictureRow(parts, canvas, puzzles, appearing);
+        if (menu is MenuPuzzlesScript puzzles) AddPictureRow(parts, canvas, puzzles, appearing, shelf);
 
         animations.AddClip(PanelClips.PopInTurn("MenuAppear", appearing), asDefault: true);
         animations.PlayDefaultOnStart = true;
     }
 
-    private static void AddPictureRow(SceneParts parts, SceneObject canvas, MenuPuzzlesScript menu, List<SceneObject> appearing)
+    private static void AddPictureRow(SceneParts parts, SceneObject canvas, MenuPuzzlesScript menu, List<SceneObject> appearing, StickerShelf shelf)
     {
         var ring = parts.Picture(canvas, SelectionRingName, GameArt.SelectionRing, 0, PictureRowY, 300, 300);
         var marker = ring.Owner.AddComponent<PictureChoiceMarker>();
@@ -50,6 +54,7 @@ public static class CategoryMenuBuilder
             var button = parts.Button(canvas, $"Picture{i + 1}", GameArt.PuzzleThumbnail(i), x, PictureRowY, 260, () => menu.SetThePictureID(index));
             marker.places.Add(new System.Numerics.Vector2(x, PictureRowY));
             appearing.Add(button.Owner);
+            shelf.marks.Add(StickerParts.OnButton(parts, button, Collectables.Picture(index)));
         }
     }
 

@@ -13,6 +13,8 @@ public static class SceneNames
     public const string MenuDandD = "MenuDandD";
     public const string MenuFtheD = "MenuFtheD";
     public const string Settings = "Settings";
+    /// <summary>The calm screen shown once the day's play time is used up.</summary>
+    public const string Break = "Break";
 
     /// <summary>"FtheDLevel1" to "FtheDLevel5".</summary>
     public static string DifferenceLevel(int level) => $"FtheDLevel{level}";

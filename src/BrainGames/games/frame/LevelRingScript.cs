@@ -4,6 +4,7 @@ using BrainGames.Platform.Input;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Time;
 using BrainGames.Shell;
+using BrainGames.Stickers;
 
 namespace BrainGames.Games.Frame;
 
@@ -57,6 +58,7 @@ public abstract class LevelRingScript : Component
         // Exactly zero: two counted at once with one left step past it, and that round is not celebrated.
         if (ItemsLeft == 0)
         {
+            Finishes.Record(this, Level.SceneName);
             canvas.RequireComponent<AnimationPlayer>().Play();
             GreatSoundCheck();
             startNewGame = true;

@@ -7,6 +7,7 @@ using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Time;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
+using BrainGames.Stickers;
 
 namespace BrainGames.Games.Memory;
 
@@ -264,6 +265,8 @@ public abstract class MemoryController : Component
         countCorrectGuesses++;
         if (countCorrectGuesses != gameGuesses) return;
         var preferences = Runtime.Services.Preferences;
+        // Kept by the save that follows, like the board's number.
+        Finishes.Record(this, Runtime.CurrentScene, saveNow: false);
         preferences.SetInt(PreferenceKeys.MemoryLevel, LevelNumber);
         preferences.Save();
         canvas.RequireComponent<AnimationPlayer>().Play();

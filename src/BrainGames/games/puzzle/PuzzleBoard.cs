@@ -4,6 +4,7 @@ using BrainGames.Platform.Effects;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Scenes;
 using BrainGames.Shell;
+using BrainGames.Stickers;
 
 namespace BrainGames.Games.Puzzle;
 
@@ -76,6 +77,7 @@ public abstract class PuzzleBoard<TBoard> : Component where TBoard : PuzzleBoard
 
         if (placedObjects == Rules.Pieces)
         {
+            Finishes.Record(this, Rules.SceneName, Collectables.PictureOrNone(MenuPuzzlesScript.pictureID_));
             canvas.RequireComponent<AnimationPlayer>().Play();
             GreatSoundCheck();
             placedObjects = 0;

@@ -1,6 +1,7 @@
+using BrainGames.Art;
 using SkiaSharp;
 
-namespace BrainGames.Content.Art;
+namespace BrainGames.PlayTime.Art;
 
 /// <summary>The quiet pictures of the break: a sleepy moon, a soft cloud to sleep on, and the letter of a snore.</summary>
 internal static class BreakPainter
@@ -35,19 +36,16 @@ internal static class BreakPainter
     public static void Cloud(SKCanvas canvas, int width, int height)
     {
         canvas.Scale(width / 700f, height / 300f);
-        (float X, float Y, float R)[] puffs = [(150, 180, 95), (280, 120, 115), (430, 125, 110), (560, 180, 95), (350, 200, 100)];
-        var cloud = new SKPath();
+        (float X, float Y, float R)[] puffs = [(150, 170, 80), (270, 120, 100), (430, 120, 95), (550, 170, 80)];
+        // Puffs along the top over a rounded base, so the cloud sits flat without a cut edge.
+        using var shape = Painter.RoundRect(new SKRect(70, 150, 630, 250), 50);
         foreach (var (x, y, r) in puffs)
         {
             using var puff = Painter.Circle(x, y, r);
-            using var joined = cloud.Op(puff, SKPathOp.Union);
-            cloud.Dispose();
-            cloud = new SKPath(joined);
+            using var joined = shape.Op(puff, SKPathOp.Union);
+            shape.Reset();
+            shape.AddPath(joined);
         }
-        using var flat = new SKPath();
-        flat.AddRect(new SKRect(0, 0, 700, 250));
-        using var shape = cloud.Op(flat, SKPathOp.Intersect);
-        cloud.Dispose();
         Painter.Shadow(canvas, shape, 10, 10);
         Painter.Shape(canvas, shape, CloudWhite, 9);
         Painter.Gloss(canvas, shape, 0.7f);

@@ -1,6 +1,7 @@
+using BrainGames.Art;
 using SkiaSharp;
 
-namespace BrainGames.Content.Art;
+namespace BrainGames.Stickers.Art;
 
 /// <summary>
 /// What a child collects: a round green rosette with a white tick, stuck on the corner of what
