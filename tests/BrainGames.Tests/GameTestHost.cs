@@ -31,7 +31,8 @@ internal static class GameTestHost
         bool withGameStandIns = false,
         int seed = 1,
         IRandomSource? random = null,
-        float timeScale = 1f)
+        float timeScale = 1f,
+        ICalendar? calendar = null)
     {
         ResetProcessValues();
         var catalogue = GameCatalogue.Create(Adverts);
@@ -45,6 +46,7 @@ internal static class GameTestHost
             Seed = seed,
             Random = random,
             TimeScale = timeScale,
+            Calendar = calendar,
         }));
     }
 
