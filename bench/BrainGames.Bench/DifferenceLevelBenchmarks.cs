@@ -36,9 +36,9 @@ public class DifferenceLevelBenchmarks
     [Benchmark]
     public int PaintBothPictures()
     {
-        var world = DifferenceWorlds.ForLevel(Level);
-        var left = RgbaPicture.Paint(DifferenceWorld.Width, DifferenceWorld.Height, c => world.Paint(c, DifferenceChanges.None));
-        var right = RgbaPicture.Paint(DifferenceWorld.Width, DifferenceWorld.Height, c => world.Paint(c, DifferenceChanges.All));
+        var world = DifferencePaintings.ForLevel(Level);
+        var left = RgbaPicture.Paint(DifferencePainting.Width, DifferencePainting.Height, c => world.Paint(c, DifferenceChanges.None));
+        var right = RgbaPicture.Paint(DifferencePainting.Width, DifferencePainting.Height, c => world.Paint(c, DifferenceChanges.All));
         return left.Length + right.Length;
     }
 }

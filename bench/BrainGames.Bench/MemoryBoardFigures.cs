@@ -35,8 +35,8 @@ internal static class MemoryBoardFigures
     {
         var clock = Stopwatch.StartNew();
         foreach (var (_, picture) in MemoryCardPainter.Pictures)
-            RgbaPicture.Paint(GameArt.MemoryCardSize, GameArt.MemoryCardSize, c => MemoryCardPainter.Face(c, GameArt.MemoryCardSize, picture));
-        RgbaPicture.Paint(GameArt.MemoryCardSize, GameArt.MemoryCardSize, c => MemoryCardPainter.Back(c, GameArt.MemoryCardSize));
+            RgbaPicture.Paint(MemoryArt.CardSize, MemoryArt.CardSize, c => MemoryCardPainter.Face(c, MemoryArt.CardSize, picture));
+        RgbaPicture.Paint(MemoryArt.CardSize, MemoryArt.CardSize, c => MemoryCardPainter.Back(c, MemoryArt.CardSize));
         return clock.Elapsed.TotalSeconds;
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using BrainGames.Platform.Audio;
 using BrainGames.Platform.Services;
 using Raylib_cs;
@@ -6,35 +8,40 @@ using static Raylib_cs.Raylib;
 namespace BrainGames.Platform.Raylib;
 
 /// <summary>
-/// Plays audio sources on the default sound device. Each clip's samples are loaded once; each
-/// source gets its own voice sharing them, so two sources of one clip never cut each other
-/// off. Without a device the game stays silent after one line on standard error.
-/// At the end of each frame it restarts looping sounds and silences sources whose objects are gone.
+/// Plays audio sources on the default sound device through one stream that our own mixer
+/// fills, so a sound started again fades its old self out over a few milliseconds instead of
+/// being cut, loops swell in and sounds of objects that are gone fade away. Each clip is turned
+/// into the mixer's samples once. Without a device the game stays silent after one line on
+/// standard error.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {
-    // How often voices of sources whose objects have gone are given back, in frames.
-    private const int SweepInterval = 300;
+    private const int SampleRate = 44100;
+    // Small enough that a tap is heard at once, large enough that a busy frame does not starve it.
+    private const int StreamFrames = 1024;
+
+    // The device's thread calls back into a static method; it reaches the mixer through here.
+    private static SoundMixer? streaming;
 
     private readonly ProblemReporter problems;
-    private readonly Dictionary<AudioClip, Sound> clips = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
-    private readonly List<AudioSource> sounding = new();
-    private readonly List<AudioSource> released = new();
+    private readonly SoundMixer mixer = new(SampleRate);
+    private readonly Dictionary<AudioClip, float[]> clips = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, AudioClip> sounding = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> gone = new();
     // The device is opened on a worker while the window opens; a sound asked for meanwhile waits for it.
     private readonly Lock opening = new();
     private volatile bool opened;
     private bool ready;
-    private int framesSinceSweep;
+    private AudioStream stream;
 
     public RaylibAudioOutput(ProblemReporter problems) => this.problems = problems;
 
     /// <summary>Whether a sound device is open and playing.</summary>
     public bool IsReady => ready;
 
-    /// <summary>Clips whose samples the device holds, and voices given to sources, for measurements.</summary>
+    /// <summary>Clips turned into the mixer's samples, and sources sounding, for measurements.</summary>
     public int LoadedClips => clips.Count;
-    public int Voices => voices.Count;
+    public int Voices => sounding.Count;
 
     /// <summary>Opens the sound device; playing the first sound does this anyway.</summary>
     public void Open()
@@ -48,6 +55,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             {
                 WindowLibraryMessages.Hushed(InitAudioDevice);
                 ready = IsAudioDeviceReady();
+                if (ready) StartStream();
             }
             catch (DllNotFoundException)
             {
@@ -58,112 +66,63 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         if (!ready) problems.Report("no sound device could be opened; the game goes on without sound");
     }
 
+    private unsafe void StartStream()
+    {
+        SetAudioStreamBufferSizeDefault(StreamFrames);
+        stream = LoadAudioStream(SampleRate, 32, 1);
+        streaming = mixer;
+        SetAudioStreamCallback(stream, &Fill);
+        PlayAudioStream(stream);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static unsafe void Fill(void* buffer, uint frames)
+    {
+        var output = new Span<float>(buffer, (int)frames);
+        if (streaming is { } m) m.Mix(output);
+        else output.Clear();
+    }
+
     public void Play(AudioSource source)
     {
         Open();
-        if (!ready || source.Clip is null) return;
-        if (!TryGetVoice(source, out var voice)) return;
-        SetSoundVolume(voice.Sound, Volume(source));
-        // Playing a voice that is already sounding starts it again from the beginning.
-        PlaySound(voice.Sound);
-        if (!sounding.Contains(source)) sounding.Add(source);
+        if (!ready || source.Clip is not { } clip) return;
+        mixer.Start(source, SamplesOf(clip), clip.SampleRate, Volume(source), source.Loop);
+        sounding[source] = clip;
     }
 
     public void Stop(AudioSource source)
     {
-        if (!ready || !voices.TryGetValue(source, out var voice)) return;
-        StopSound(voice.Sound);
-        sounding.Remove(source);
+        if (!ready || !sounding.Remove(source)) return;
+        mixer.Stop(source);
     }
 
     public bool IsPlaying(AudioSource source)
     {
-        if (!ready || !voices.TryGetValue(source, out var voice) || source.Owner.IsDestroyed) return false;
-        // A loop counts as playing in the moment between its end and its restart.
-        return IsSoundPlaying(voice.Sound) || (source.Loop && sounding.Contains(source));
+        if (!ready || source.Owner.IsDestroyed || !sounding.ContainsKey(source)) return false;
+        return source.Loop || mixer.IsSounding(source);
     }
 
     public void AfterFrame()
     {
         if (!ready) return;
-        for (var i = sounding.Count - 1; i >= 0; i--)
+        gone.Clear();
+        foreach (var (source, clip) in sounding)
         {
-            var source = sounding[i];
-            var voice = voices[source];
-            if (source.Owner.IsDestroyed || voice.Clip != source.Clip)
-            {
-                StopSound(voice.Sound);
-                sounding.RemoveAt(i);
-                continue;
-            }
-            if (IsSoundPlaying(voice.Sound))
-            {
-                SetSoundVolume(voice.Sound, Volume(source));
-                continue;
-            }
-            if (source.Loop) PlaySound(voice.Sound);
-            else sounding.RemoveAt(i);
+            if (source.Owner.IsDestroyed || source.Clip != clip) { mixer.Stop(source); gone.Add(source); }
+            else if (!source.Loop && !mixer.IsSounding(source)) gone.Add(source);
+            else mixer.SetVolume(source, Volume(source));
         }
-
-        if (++framesSinceSweep >= SweepInterval)
-        {
-            framesSinceSweep = 0;
-            ReleaseVoicesOfGoneObjects();
-        }
+        for (var i = 0; i < gone.Count; i++) sounding.Remove(gone[i]);
     }
 
-    private void ReleaseVoicesOfGoneObjects()
+    private float[] SamplesOf(AudioClip clip)
     {
-        released.Clear();
-        foreach (var (source, voice) in voices)
-        {
-            if (!source.Owner.IsDestroyed || sounding.Contains(source)) continue;
-            UnloadSoundAlias(voice.Sound);
-            released.Add(source);
-        }
-        for (var i = 0; i < released.Count; i++) voices.Remove(released[i]);
-    }
-
-    private bool TryGetVoice(AudioSource source, out Voice voice)
-    {
-        var clip = source.Clip!;
-        if (voices.TryGetValue(source, out voice))
-        {
-            if (voice.Clip == clip) return true;
-            StopSound(voice.Sound);
-            UnloadSoundAlias(voice.Sound);
-            voices.Remove(source);
-            sounding.Remove(source);
-        }
-        if (!TryGetClipSound(clip, out var samples)) return false;
-        voice = new Voice(clip, LoadSoundAlias(samples));
-        voices.Add(source, voice);
-        return true;
-    }
-
-    private unsafe bool TryGetClipSound(AudioClip clip, out Sound sound)
-    {
-        if (clips.TryGetValue(clip, out sound)) return sound.FrameCount > 0;
-        var samples = clip.Samples;
-        if (samples.Length > 0)
-        {
-            fixed (short* data = samples)
-            {
-                // Raylib converts the samples into its own buffer, so pinning for the call is enough.
-                var wave = new Wave
-                {
-                    SampleCount = (uint)samples.Length,
-                    SampleRate = (uint)clip.SampleRate,
-                    SampleSize = 16,
-                    Channels = 1,
-                    Data = data,
-                };
-                sound = LoadSoundFromWave(wave);
-            }
-        }
-        if (sound.FrameCount == 0) problems.Report($"sound {clip.Name} could not be loaded");
-        clips.Add(clip, sound);
-        return sound.FrameCount > 0;
+        if (clips.TryGetValue(clip, out var samples)) return samples;
+        samples = SoundMixer.ToFloats(clip.Samples);
+        if (samples.Length == 0) problems.Report($"sound {clip.Name} could not be loaded");
+        clips.Add(clip, samples);
+        return samples;
     }
 
     private static float Volume(AudioSource source) => Math.Clamp(source.Volume, 0f, 1f);
@@ -173,19 +132,12 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         // A device still being opened is let finish opening first, so it is closed and not left behind.
         lock (opening) opened = true;
         if (!ready) return;
-        foreach (var voice in voices.Values)
-        {
-            StopSound(voice.Sound);
-            UnloadSoundAlias(voice.Sound);
-        }
-        voices.Clear();
-        foreach (var sound in clips.Values)
-            if (sound.FrameCount > 0) UnloadSound(sound);
-        clips.Clear();
+        StopAudioStream(stream);
+        UnloadAudioStream(stream);
+        streaming = null;
         sounding.Clear();
+        clips.Clear();
         CloseAudioDevice();
         ready = false;
     }
-
-    private readonly record struct Voice(AudioClip Clip, Sound Sound);
 }

@@ -3,7 +3,12 @@
 //   save-many FILE COUNT NAME   read the file anew and save a new value, COUNT times
 //   save-forever FILE           keep saving, counting on from the file's own count; says "ready" after the first save
 //   hold FILE SECONDS           hold the file the way a file-sharing server does (a write lease); says "held"
+//   change FILE NAME COUNT KEY...  one store kept open, as the game keeps it: COUNT times, each KEY set to "NAME:i" and saved
+//   talk FILE                   one store kept open; each line "KEY VALUE" on standard input is set and saved, then "saved" said
+//   hold-lock FILE              take the store's lock and keep it until killed; says "locked"
+//   begin-save FILE             start a save and stay in the middle of it until killed; says the temporary file's path
 // Problem lines go to standard error; the exit code is 1 when there were any.
+using BrainGames.Platform.Files;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Services;
 
@@ -41,8 +46,47 @@ switch (args)
             Thread.Sleep(TimeSpan.FromSeconds(seconds));
         }
         break;
+    case ["change", var path, var name, var countText, .. var keys] when int.TryParse(countText, out var count):
+        var changing = new FilePreferencesStore(path, problems);
+        for (var i = 0; i < count; i++)
+        {
+            foreach (var key in keys)
+            {
+                changing.SetString(key, $"{name}:{i}");
+                changing.Save();
+            }
+        }
+        break;
+    case ["talk", var path]:
+        var talking = new FilePreferencesStore(path, problems);
+        while (Console.In.ReadLine() is { } line)
+        {
+            var (key, value) = (line[..line.IndexOf(' ')], line[(line.IndexOf(' ') + 1)..]);
+            talking.SetString(key, value);
+            talking.Save();
+            Console.Out.WriteLine("saved");
+            Console.Out.Flush();
+        }
+        break;
+    case ["hold-lock", var path]:
+        using (FileLock.Take(path, TimeSpan.FromSeconds(10), out var why) ?? throw new IOException(why))
+        {
+            Console.Out.WriteLine("locked");
+            Console.Out.Flush();
+            Thread.Sleep(Timeout.Infinite);
+        }
+        break;
+    case ["begin-save", var path]:
+        using (var pending = AtomicFile.Begin(path))
+        {
+            pending.Write("{\"half\": "u8);
+            Console.Out.WriteLine(pending.TemporaryPath);
+            Console.Out.Flush();
+            Thread.Sleep(Timeout.Infinite);
+        }
+        break;
     default:
-        Console.Error.WriteLine("usage: PreferencesWorker save-many FILE COUNT NAME | save-forever FILE | hold FILE SECONDS");
+        Console.Error.WriteLine("usage: PreferencesWorker save-many FILE COUNT NAME | save-forever FILE | hold FILE SECONDS | change FILE NAME COUNT KEY... | talk FILE | hold-lock FILE | begin-save FILE");
         return 2;
 }
 return problems.Lines.Count == 0 ? 0 : 1;

@@ -1,6 +1,7 @@
 using BrainGames.Art;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
+using BrainGames.PlayTime.Art;
 using BrainGames.Settings;
 using BrainGames.Shell;
 using BrainGames.Sound;
@@ -33,15 +34,15 @@ public static class BreakSceneBuilder
         script.clickSound = clickSound;
         script.fonMusic = music;
 
-        parts.Picture(canvas, "Moon", GameArt.Moon, -620, 290, 300, 300);
+        parts.Picture(canvas, "Moon", PlayTimeArt.Moon, -620, 290, 300, 300);
         foreach (var (x, y, size) in new[] { (-250f, 380f, 50f), (120f, 300f, 40f), (420f, 400f, 56f), (700f, 220f, 40f), (-820f, 40f, 44f) })
             parts.Picture(canvas, $"SkyStar{x}", GameArt.Star, x, y, size, size).Color = Color.FromBytes(255, 236, 150);
-        parts.Picture(canvas, "Cloud", GameArt.SleepCloud, 0, -300, 700, 300);
+        parts.Picture(canvas, "Cloud", PlayTimeArt.SleepCloud, 0, -300, 700, 300);
         var sleeper = parts.Picture(canvas, "SleepingMascot", GameArt.MascotSleeping, 0, -110, 420, 420).Owner;
         var life = canvas.AddComponent<SleepyLife>();
         life.sleeper = sleeper;
         for (var i = 0; i < 3; i++)
-            life.snores.Add(parts.Picture(canvas, $"Snore{i + 1}", GameArt.Snore, 170, 120, 90, 90));
+            life.snores.Add(parts.Picture(canvas, $"Snore{i + 1}", PlayTimeArt.Snore, 170, 120, 90, 90));
 
         parts.Button(canvas, SettingsButtonName, GameArt.SettingsButton, 820, 400, 200, script.ClickSettingsButton);
         SettingsPanelParts.Add(parts, animations, clickSound, loader);

@@ -5,6 +5,7 @@ using BrainGames.Platform.Animation;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
+using BrainGames.Settings.Art;
 using BrainGames.Shell;
 using BrainGames.Sound;
 
@@ -46,7 +47,7 @@ public static class SettingsPanelParts
             var number = n;
             var x = (n % 5 - 2) * TileStep;
             var y = n < 5 ? -20f : -20f - TileStep;
-            var tile = parts.Button(body, $"Answer{n}", GameArt.AnswerTile(n), x, y, TileSize, () => gate.buttonNumbersClick(number));
+            var tile = parts.Button(body, $"Answer{n}", SettingsArt.AnswerTile(n), x, y, TileSize, () => gate.buttonNumbersClick(number));
             parts.Label(tile.Owner, $"Answer{n}Digit", n.ToString(CultureInfo.InvariantCulture), 0, 0, TileSize, 110);
         }
         parts.Button(body, "Close", GameArt.CloseButton, 560, 320, 160, gate.CloseChildLockPanel);

@@ -8,6 +8,7 @@ using BrainGames.Platform.UI;
 using BrainGames.PlayTime;
 using BrainGames.Settings.Art;
 using BrainGames.Shell;
+using BrainGames.Stickers.Art;
 
 namespace BrainGames.Settings;
 
@@ -42,7 +43,7 @@ public static class SettingsSceneBuilder
         (page.sAktif, page.sPasif) = Tab(parts, canvas, "SettingsTab", "Settings", SettingsIcon.Settings, TabX[3], page.ClickSettings);
         parts.Button(canvas, "Close", GameArt.CloseButton, 860, 440, 160, page.CloseSettingsPage);
 
-        parts.Picture(canvas, "PageCard", GameArt.PageCard, 0, PanelY, 1720, 700);
+        parts.Picture(canvas, "PageCard", SettingsArt.PageCard, 0, PanelY, 1720, 700);
         page.PanelForPP = LinkPanel(parts, canvas, "PanelForPP", SettingsIcon.Privacy, "Privacy policy",
             "Brain Games asks for nothing and sends nothing. It keeps only its settings and a note of the levels played, on this computer.",
             56, "PrivacyPolicy", "Read the policy", page.GoToPrivacyPolicyWebSite);
@@ -66,7 +67,7 @@ public static class SettingsSceneBuilder
     {
         SceneObject Look(bool selected)
         {
-            var button = parts.Button(canvas, name, GameArt.Tab(icon, selected), x, TabY, TabWidth, TabHeight, onClick);
+            var button = parts.Button(canvas, name, SettingsArt.Tab(icon, selected), x, TabY, TabWidth, TabHeight, onClick);
             var label = parts.Label(button.Owner, $"{name}Word", word, 85, 0, 220, 48);
             label.Alignment = TextAlignment.Left;
             return button.Owner;
@@ -79,7 +80,7 @@ public static class SettingsSceneBuilder
         var panel = Panel(parts, canvas, name, icon, title);
         var body = parts.Label(panel, $"{name}Text", text, 150, 20, 1150, textSize);
         body.Alignment = TextAlignment.Left;
-        var button = parts.Button(panel, buttonName, GameArt.WordButton, 0, -210, 560, 170, onClick);
+        var button = parts.Button(panel, buttonName, SettingsArt.WordButton, 0, -210, 560, 170, onClick);
         parts.Label(button.Owner, $"{buttonName}Word", buttonWord, 0, 0, 500, 56);
         return panel;
     }
@@ -88,7 +89,7 @@ public static class SettingsSceneBuilder
     private static SceneObject RatingPanel(SceneParts parts, SceneObject canvas)
     {
         var panel = parts.Group(canvas, "PanelForRU", 0, PanelY);
-        parts.Picture(panel, "PanelForRUIcon", GameArt.PageIcon(SettingsIcon.Rating), -620, 120, 220, 220);
+        parts.Picture(panel, "PanelForRUIcon", SettingsArt.PageIcon(SettingsIcon.Rating), -620, 120, 220, 220);
         parts.Label(panel, "PanelForRUTitle", "Do you like Brain Games?", 150, 160, 1150, 72).Alignment = TextAlignment.Left;
         return panel;
     }
@@ -102,8 +103,8 @@ public static class SettingsSceneBuilder
     {
         var panel = parts.Group(canvas, "PanelForS", 0, PanelY);
         parts.Label(panel, "PanelForSTitle", "Sound and music", LeftColumn, ColumnTitleY, 760, 64).Alignment = TextAlignment.Left;
-        AddSwitch<toggleSwitchForSound>(parts, panel, "SoundSwitch", "Sounds", 60, GameArt.SpeakerIcon);
-        AddSwitch<toggleSwitchForMusic>(parts, panel, "MusicSwitch", "Music", -160, GameArt.NoteIcon);
+        AddSwitch<toggleSwitchForSound>(parts, panel, "SoundSwitch", "Sounds", 60, SettingsArt.SpeakerIcon);
+        AddSwitch<toggleSwitchForMusic>(parts, panel, "MusicSwitch", "Music", -160, SettingsArt.NoteIcon);
         AddPlayTime(parts, panel, clickSound);
         AddStickers(parts, canvas, panel, clickSound);
         var player = panel.AddComponent<AnimationPlayer>();
@@ -115,8 +116,8 @@ public static class SettingsSceneBuilder
     {
         parts.Label(panel, "PlayTimeTitle", "Play time a day (minutes)", RightColumn, ColumnTitleY, 760, 56).Alignment = TextAlignment.Left;
         var setting = panel.AddComponent<PlayTimeSetting>();
-        setting.chosen = GameArt.ChoiceChip(chosen: true);
-        setting.normal = GameArt.ChoiceChip(chosen: false);
+        setting.chosen = SettingsArt.ChoiceChip(chosen: true);
+        setting.normal = SettingsArt.ChoiceChip(chosen: false);
         setting.clickSound = clickSound;
         var choices = DailyPlayTime.LimitChoices;
         for (var i = 0; i < choices.Length; i++)
@@ -137,17 +138,17 @@ public static class SettingsSceneBuilder
         clearing.clickSound = clickSound;
         clearing.collected = parts.Label(panel, "StickersCollected", "", 320, -190, 540, 56);
         clearing.collected.Alignment = TextAlignment.Left;
-        var clear = parts.Button(panel, "ClearStickers", GameArt.ChoiceChip(chosen: false), 710, -190, 240, 130, clearing.AskToClear);
+        var clear = parts.Button(panel, "ClearStickers", SettingsArt.ChoiceChip(chosen: false), 710, -190, 240, 130, clearing.AskToClear);
         parts.Label(clear.Owner, "ClearStickersWord", "Clear", 0, 0, 240, 56);
 
         const string name = "ClearStickersConfirmation";
-        var root = parts.Dialog(name, 200, new Vector2(1100, 760), GameArt.Sticker(280), 170, "Clear all stickers?", -20);
+        var root = parts.Dialog(name, 200, new Vector2(1100, 760), StickerArt.Sticker(280), 170, "Clear all stickers?", -20);
         var shade = root.FindChild(SceneParts.DialogShadeName(name))!.RequireComponent<Image>();
         var body = root.FindChild(SceneParts.DialogBodyName(name))!;
         // Keeping them is the big, friendly choice; clearing is the small one beside it.
-        var keep = parts.Button(body, "KeepStickers", GameArt.WordButton, -140, -220, 560, 170, clearing.KeepAll);
+        var keep = parts.Button(body, "KeepStickers", SettingsArt.WordButton, -140, -220, 560, 170, clearing.KeepAll);
         parts.Label(keep.Owner, "KeepStickersWord", "Keep them", 0, 0, 500, 64);
-        var confirm = parts.Button(body, "ConfirmClearStickers", GameArt.ChoiceChip(chosen: false), 330, -220, 260, 130, clearing.ClearAll);
+        var confirm = parts.Button(body, "ConfirmClearStickers", SettingsArt.ChoiceChip(chosen: false), 330, -220, 260, 130, clearing.ClearAll);
         parts.Label(confirm.Owner, "ConfirmClearStickersWord", "Clear", 0, 0, 240, 56);
         var player = root.AddComponent<AnimationPlayer>();
         player.AddClip(PanelClips.DialogPopIn(StickerClearing.OpenClip, root, shade, body));
@@ -158,7 +159,7 @@ public static class SettingsSceneBuilder
     private static SceneObject Panel(SceneParts parts, SceneObject canvas, string name, SettingsIcon icon, string title)
     {
         var panel = parts.Group(canvas, name, 0, PanelY);
-        parts.Picture(panel, $"{name}Icon", GameArt.PageIcon(icon), -620, 120, 220, 220);
+        parts.Picture(panel, $"{name}Icon", SettingsArt.PageIcon(icon), -620, 120, 220, 220);
         parts.Label(panel, $"{name}Title", title, 150, 200, 1150, 72).Alignment = TextAlignment.Left;
         var player = panel.AddComponent<AnimationPlayer>();
         player.AddClip(PanelClips.PopIn($"{name}Appear", panel), asDefault: true);
@@ -175,9 +176,9 @@ public static class SettingsSceneBuilder
         var offIcon = parts.Picture(panel, $"{name}OffIcon", icon(false), -720, y, 160, 160).Owner;
         offIcon.AddComponent<CanvasGroup>();
 
-        var track = parts.Button(panel, name, GameArt.SwitchTrackFill, -170, y, 320, 160);
-        parts.Picture(track.Owner, $"{name}Edge", GameArt.SwitchTrackEdge, 0, 0, 320, 160);
-        var handle = parts.Picture(track.Owner, $"{name}Handle", GameArt.SwitchHandle, 0, 0, 150, 150).Owner;
+        var track = parts.Button(panel, name, SettingsArt.SwitchTrackFill, -170, y, 320, 160);
+        parts.Picture(track.Owner, $"{name}Edge", SettingsArt.SwitchTrackEdge, 0, 0, 320, 160);
+        var handle = parts.Picture(track.Owner, $"{name}Handle", SettingsArt.SwitchHandle, 0, 0, 150, 150).Owner;
 
         var toggle = track.Owner.AddComponent<T>();
         toggle.onColorBg = Color.FromBytes(46, 204, 113);

@@ -1,7 +1,11 @@
 using BrainGames.Art;
+using BrainGames.Games.Difference.Art;
+using BrainGames.Games.DragAndDrop.Art;
 using BrainGames.Games.Memory;
+using BrainGames.Games.Puzzle.Art;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
+using BrainGames.Shell.Art;
 using BrainGames.Stickers;
 
 namespace BrainGames.Shell;
@@ -45,13 +49,13 @@ public static class CategoryMenuBuilder
 
     private static void AddPictureRow(SceneParts parts, SceneObject canvas, MenuPuzzlesScript menu, List<SceneObject> appearing, StickerShelf shelf)
     {
-        var ring = parts.Picture(canvas, SelectionRingName, GameArt.SelectionRing, 0, PictureRowY, 300, 300);
+        var ring = parts.Picture(canvas, SelectionRingName, ShellArt.SelectionRing, 0, PictureRowY, 300, 300);
         var marker = ring.Owner.AddComponent<PictureChoiceMarker>();
-        for (var i = 0; i < GameArt.PuzzlePictureCount; i++)
+        for (var i = 0; i < PuzzleArt.PictureCount; i++)
         {
             var index = i;
             var x = PictureX(i);
-            var button = parts.Button(canvas, $"Picture{i + 1}", GameArt.PuzzleThumbnail(i), x, PictureRowY, 260, () => menu.SetThePictureID(index));
+            var button = parts.Button(canvas, $"Picture{i + 1}", ShellArt.PuzzleThumbnail(i), x, PictureRowY, 260, () => menu.SetThePictureID(index));
             marker.places.Add(new System.Numerics.Vector2(x, PictureRowY));
             appearing.Add(button.Owner);
             shelf.marks.Add(StickerParts.OnButton(parts, button, Collectables.Picture(index)));
@@ -64,15 +68,15 @@ public static class CategoryMenuBuilder
     // ----- the four layouts -----
 
     public static CategoryMenuLayout Puzzles => new(
-        SceneNames.MenuPuzzles, () => new MenuPuzzlesScript(), GameArt.PuzzleFamilyBadge,
+        SceneNames.MenuPuzzles, () => new MenuPuzzlesScript(), ShellArt.PuzzleFamilyBadge,
         [
-            new("2x2", GameArt.PuzzleSizeButton(2), -360, -250, 260),
-            new("3x3", GameArt.PuzzleSizeButton(3), 0, -250, 260),
-            new("4x4", GameArt.PuzzleSizeButton(4), 360, -250, 260),
+            new("2x2", ShellArt.PuzzleSizeButton(2), -360, -250, 260),
+            new("3x3", ShellArt.PuzzleSizeButton(3), 0, -250, 260),
+            new("4x4", ShellArt.PuzzleSizeButton(4), 360, -250, 260),
         ]);
 
     public static CategoryMenuLayout Memory => new(
-        SceneNames.MenuMemory, () => new MenuMemoryScript(), GameArt.MemoryFamilyBadge, MemoryChoices());
+        SceneNames.MenuMemory, () => new MenuMemoryScript(), ShellArt.MemoryFamilyBadge, MemoryChoices());
 
     /// <summary>Four sizes across the top row and three below; each shows its board's grid over a bar with one more block filled than the size before.</summary>
     private static CategoryMenuLayout.Choice[] MemoryChoices()
@@ -83,15 +87,15 @@ public static class CategoryMenuBuilder
         {
             var board = MemoryBoardBuilder.Boards.Single(b => b.Scene == table[i].Scene);
             var (x, y) = i < 4 ? (-480f + 320f * i, 110f) : (-320f + 320f * (i - 4), -250f);
-            choices[i] = new(table[i].Key, GameArt.MemoryGridButton(board.Columns, board.Rows, i + 1, table.Length), x, y, 260);
+            choices[i] = new(table[i].Key, ShellArt.MemoryGridButton(board.Columns, board.Rows, i + 1, table.Length), x, y, 260);
         }
         return choices;
     }
 
     /// <summary>Each level button shows a picture of its own world, so a child can pick a world without reading.</summary>
-    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), GameArt.DragDropFamilyBadge, "DandD", GameArt.DragDropLevelButton);
+    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), ShellArt.DragDropFamilyBadge, "DandD", DragDropArt.LevelButton);
 
-    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), GameArt.DifferenceFamilyBadge, "FtheD", GameArt.DifferenceLevelButton);
+    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), ShellArt.DifferenceFamilyBadge, "FtheD", DifferenceArt.LevelButton);
 
     private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Func<int, Sprite> picture)
     {

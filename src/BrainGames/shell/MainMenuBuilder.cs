@@ -2,6 +2,7 @@ using BrainGames.Ads;
 using BrainGames.Art;
 using BrainGames.Platform.Scenes;
 using BrainGames.Settings;
+using BrainGames.Shell.Art;
 using BrainGames.Stickers;
 
 namespace BrainGames.Shell;
@@ -31,10 +32,10 @@ public static class MainMenuBuilder
         parts.Picture(canvas, "Mascot", GameArt.Mascot, 0, 330, 260, 260);
         var families = new[]
         {
-            parts.Button(canvas, "Puzzles", GameArt.PuzzleFamilyButton, -600, -60, 320, menu.loadPuzzleScene).Owner,
-            parts.Button(canvas, "Memory", GameArt.MemoryFamilyButton, -200, -60, 320, menu.loadMemoryScene).Owner,
-            parts.Button(canvas, "DragAndDrop", GameArt.DragDropFamilyButton, 200, -60, 320, menu.loadDragDropScene).Owner,
-            parts.Button(canvas, "FindTheDifference", GameArt.DifferenceFamilyButton, 600, -60, 320, menu.loadFindTheDifference).Owner,
+            parts.Button(canvas, "Puzzles", ShellArt.PuzzleFamilyButton, -600, -60, 320, menu.loadPuzzleScene).Owner,
+            parts.Button(canvas, "Memory", ShellArt.MemoryFamilyButton, -200, -60, 320, menu.loadMemoryScene).Owner,
+            parts.Button(canvas, "DragAndDrop", ShellArt.DragDropFamilyButton, 200, -60, 320, menu.loadDragDropScene).Owner,
+            parts.Button(canvas, "FindTheDifference", ShellArt.DifferenceFamilyButton, 600, -60, 320, menu.loadFindTheDifference).Owner,
         };
         StickerParts.Row(parts, canvas, [-600f, -200f, 200f, 600f], -290f);
         parts.Button(canvas, "Back", GameArt.BackButton, -820, 400, 200, menu.GoToStartScene);

@@ -1,5 +1,6 @@
 using BrainGames.Art;
 using BrainGames.Platform.Scenes;
+using BrainGames.Shell.Art;
 
 namespace BrainGames.Shell;
 
@@ -11,7 +12,7 @@ public static class SplashSceneBuilder
         var parts = new SceneParts(runtime);
         parts.Camera(changingColour: false);
         var canvas = parts.Canvas("SplashCanvas");
-        parts.Picture(canvas, "Title", GameArt.Title, 0, 150, 1200, 420);
+        parts.Picture(canvas, "Title", ShellArt.Title, 0, 150, 1200, 420);
         parts.Picture(canvas, "Mascot", GameArt.Mascot, 0, -250, 380, 380);
 
         // The overlay waits switched off until the splash screen leaves.

@@ -6,6 +6,8 @@ using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Settings;
+using BrainGames.Settings.Art;
+using BrainGames.Shell.Art;
 
 namespace BrainGames.Shell;
 
@@ -25,7 +27,7 @@ public static class StartSceneBuilder
         var animations = parts.Animations("MenuAnimations");
 
         var canvas = parts.Canvas("StartCanvas");
-        parts.Picture(canvas, "Title", GameArt.Title, 0, 250, 1200, 420);
+        parts.Picture(canvas, "Title", ShellArt.Title, 0, 250, 1200, 420);
         var mascot = parts.Picture(canvas, "Mascot", GameArt.Mascot, -720, -330, 300, 300);
         var script = canvas.AddComponent<StartGameScript>();
         var start = parts.Button(canvas, "Start", GameArt.PlayButton, 0, -150, 360, script.StartGame);
@@ -43,7 +45,7 @@ public static class StartSceneBuilder
         // room for the message in two lines.
         var toast = parts.Group(canvas, ToastPanelName, 60, -405);
         var bubble = parts.Group(toast, "ToastBubble");
-        parts.Picture(bubble, "ToastCard", GameArt.ToastBubble, 0, 0, 1200, 250);
+        parts.Picture(bubble, "ToastCard", SettingsArt.ToastBubble, 0, 0, 1200, 250);
         var toastText = parts.Label(bubble, "ToastText", "", 60, 12, 960, 56);
         var pop = canvas.AddComponent<ToastPop>();
         pop.toaster = script;

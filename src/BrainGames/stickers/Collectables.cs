@@ -1,4 +1,4 @@
-using BrainGames.Art;
+using BrainGames.Games.Puzzle.Art;
 using BrainGames.Shell;
 
 namespace BrainGames.Stickers;
@@ -23,11 +23,11 @@ public static class Collectables
     public static string Picture(int index) => $"Puzzle picture {index + 1}";
 
     /// <summary>The picture finished with a puzzle board, or null for an index the menu never offers.</summary>
-    public static string? PictureOrNone(int index) => index >= 0 && index < GameArt.PuzzlePictureCount ? Picture(index) : null;
+    public static string? PictureOrNone(int index) => index >= 0 && index < PuzzleArt.PictureCount ? Picture(index) : null;
 
     /// <summary>Every name a finish is kept under, the pictures last.</summary>
     public static IReadOnlyList<string> All { get; } =
-        [.. Families.SelectMany(f => f.Things), .. Enumerable.Range(0, GameArt.PuzzlePictureCount).Select(Picture)];
+        [.. Families.SelectMany(f => f.Things), .. Enumerable.Range(0, PuzzleArt.PictureCount).Select(Picture)];
 
     private static string[] Scenes(IEnumerable<MenuChoice> table) => table.Select(c => c.Scene).ToArray();
 

@@ -5,6 +5,7 @@ using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
+using BrainGames.Stickers.Art;
 
 namespace BrainGames.Stickers;
 
@@ -21,7 +22,7 @@ public static class StickerParts
         var owner = button.Owner;
         var size = owner.RequireComponent<RectTransform>().Size;
         var sticker = parts.Group(owner, $"{owner.Name}Sticker", size.X * 0.38f, size.Y * 0.36f);
-        parts.Picture(sticker, $"{owner.Name}StickerPicture", GameArt.Sticker(110), 0, 0, 110, 110);
+        parts.Picture(sticker, $"{owner.Name}StickerPicture", StickerArt.Sticker(110), 0, 0, 110, 110);
         var bubble = parts.Group(sticker, $"{owner.Name}StickerBubble", 44, -44);
         parts.Picture(bubble, $"{owner.Name}StickerEdge", GameArt.Disc, 0, 0, 70, 70).Color = Color.FromBytes(35, 45, 90);
         parts.Picture(bubble, $"{owner.Name}StickerDisc", GameArt.Disc, 0, 0, 60, 60).Color = Color.White;
@@ -34,8 +35,8 @@ public static class StickerParts
     public static StarRow Row(SceneParts parts, SceneObject canvas, IReadOnlyList<float> familyX, float y)
     {
         var row = canvas.AddComponent<StarRow>();
-        row.earned = GameArt.RowStar(earned: true);
-        row.toEarn = GameArt.RowStar(earned: false);
+        row.earned = StickerArt.RowStar(earned: true);
+        row.toEarn = StickerArt.RowStar(earned: false);
         var families = Collectables.Families;
         for (var f = 0; f < families.Count; f++)
         {
@@ -53,7 +54,7 @@ public static class StickerParts
     /// <summary>The sticker of a first finish, under a celebration's canvas, flying out from behind its star.</summary>
     public static NewStickerMoment InCelebration(SceneParts parts, SceneObject celebrationCanvas, Vector2 star, Vector2 rest)
     {
-        var sticker = parts.Picture(celebrationCanvas, NewStickerName, GameArt.Sticker(220), rest.X, rest.Y, 220, 220).Owner;
+        var sticker = parts.Picture(celebrationCanvas, NewStickerName, StickerArt.Sticker(220), rest.X, rest.Y, 220, 220).Owner;
         sticker.AddComponent<AnimationPlayer>().AddClip(NewStickerMoment.Clip(sticker, star, rest));
         sticker.SetActive(false);
         return sticker.AddComponent<NewStickerMoment>();

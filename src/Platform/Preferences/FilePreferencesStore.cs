@@ -7,6 +7,9 @@ namespace BrainGames.Platform.Preferences;
 /// Preferences in a small JSON file of text and whole-number values, kept safe from whatever a
 /// person, a second copy of the game or a crash may do to it:
 /// saving replaces the file whole (see <see cref="AtomicFile"/>) and only when a value changed;
+/// a save writes only the values this copy changed, onto the file as it is at that moment and
+/// under a lock beside it, so two copies of the game running at once keep each other's values;
+/// temporary files left by saves that a kill cut off are removed when the store opens;
 /// a file that is damaged is moved aside (never deleted) with the values it still held kept;
 /// a value of an odd kind is left out, with a copy of the original kept aside;
 /// a link at the path is saved through to the file it points at;
@@ -15,10 +18,11 @@ namespace BrainGames.Platform.Preferences;
 /// </summary>
 public sealed class FilePreferencesStore : IPreferencesStore
 {
-    private readonly PreferenceValues values = new();
+    private readonly PreferenceChanges values = new();
     private readonly ProblemReporter problems;
     private string target;
-    private bool unsaved;
+    // The file as this copy last read or wrote it: found so again, it needs no reading anew.
+    private byte[]? known;
     private string? sessionOnlyReason;
     private bool sessionOnlyReported;
     private bool saveFailureReported;
@@ -39,15 +43,15 @@ public sealed class FilePreferencesStore : IPreferencesStore
     /// <summary>Whether saves this session leave the file alone (it is not ours to replace).</summary>
     public bool IsSessionOnly => sessionOnlyReason is not null;
 
-    public string GetString(string key) => values.GetString(key);
-    public int GetInt(string key, int fallback = 0) => values.GetInt(key, fallback);
-    public bool HasKey(string key) => values.HasKey(key);
-    public void SetString(string key, string value) => unsaved |= values.Set(key, value);
-    public void SetInt(string key, int value) => unsaved |= values.Set(key, value);
+    public string GetString(string key) => values.Values.GetString(key);
+    public int GetInt(string key, int fallback = 0) => values.Values.GetInt(key, fallback);
+    public bool HasKey(string key) => values.Values.HasKey(key);
+    public void SetString(string key, string value) => values.Set(key, value);
+    public void SetInt(string key, int value) => values.Set(key, value);
 
     public void Save()
     {
-        if (!unsaved) return;
+        if (!values.Any) return;
         if (sessionOnlyReason is not null)
         {
             if (!sessionOnlyReported) problems.Report($"{sessionOnlyReason}; changed settings are kept for this session only");
@@ -56,8 +60,7 @@ public sealed class FilePreferencesStore : IPreferencesStore
         }
         try
         {
-            AtomicFile.Replace(target, PreferencesJson.Write(values));
-            unsaved = false;
+            SaveUnderLock();
             saveFailureReported = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
@@ -68,15 +71,60 @@ public sealed class FilePreferencesStore : IPreferencesStore
         }
     }
 
+    private void SaveUnderLock()
+    {
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(target)) ?? ".");
+        using var held = FileLock.Take(target, FileLock.Patience, out var why);
+        if (CurrentFile() is not { } onDisk) return;
+        var merged = values.MergedOnto(onDisk);
+        var bytes = PreferencesJson.Write(merged);
+        AtomicFile.Replace(target, bytes);
+        values.Saved(merged);
+        known = bytes;
+        // Without the lock the save still went ahead: it may have missed a value another copy was
+        // saving at that very moment, where not saving would surely have lost this copy's own. A
+        // lock file that cannot be made where the file cannot be saved either is told by that failure.
+        if (held is null) problems.Report($"preferences file {Path}: {why}; saved without it");
+    }
+
+    /// <summary>
+    /// The values in the file now, which another copy may have saved since this one read it; a
+    /// damaged file or one with odd values is dealt with as at opening. Null when it must not be written.
+    /// </summary>
+    private PreferenceValues? CurrentFile()
+    {
+        var read = RegularFile.Read(target);
+        switch (read.Status)
+        {
+            case ReadStatus.Missing:
+                return new PreferenceValues();
+            case ReadStatus.Read when known is not null && read.Bytes.AsSpan().SequenceEqual(known):
+                // Nobody wrote it since: what this copy holds is what it holds, and its own changes.
+                return values.Values;
+            case ReadStatus.Read:
+                var parsed = PreferencesJson.Read(read.Bytes);
+                if (parsed.Broken is not null) SetAside($"preferences file {Path} was damaged when saving ({parsed.Broken})", "saved this copy's values");
+                else if (parsed.Odd.Count > 0) KeepCopy(read.Bytes, $"preferences file {Path}: left out {string.Join(", ", parsed.Odd)}");
+                return IsSessionOnly ? null : parsed.Values;
+            case ReadStatus.TooLarge:
+                SetAside($"preferences file {Path} cannot be read ({read.Reason})", "saved this copy's values");
+                return IsSessionOnly ? null : new PreferenceValues();
+            default:
+                throw new IOException(read.Reason);
+        }
+    }
+
     private void Load()
     {
         if (!FindTarget()) return;
+        RemoveLeftovers();
         var read = RegularFile.Read(target);
         switch (read.Status)
         {
             case ReadStatus.Missing:
                 return;
             case ReadStatus.Read:
+                known = read.Bytes;
                 TakeValues(read.Bytes);
                 break;
             case ReadStatus.TooLarge:
@@ -113,10 +161,20 @@ public sealed class FilePreferencesStore : IPreferencesStore
         }
     }
 
+    /// <summary>
+    /// Clears what saves cut off by a kill left, while no other copy is saving: a save in progress
+    /// holds the lock, and if another copy holds it now the next opening clears them instead.
+    /// </summary>
+    private void RemoveLeftovers()
+    {
+        using var held = FileLock.Take(target, TimeSpan.Zero, out _);
+        if (held is not null) AtomicFile.RemoveLeftovers(target);
+    }
+
     private void TakeValues(byte[] bytes)
     {
         var parsed = PreferencesJson.Read(bytes);
-        values.CopyFrom(parsed.Values);
+        values.Values.CopyFrom(parsed.Values);
         if (parsed.Broken is not null)
         {
             var kept = parsed.Values.Count switch
@@ -127,7 +185,7 @@ public sealed class FilePreferencesStore : IPreferencesStore
             };
             SetAside($"preferences file {Path} is damaged ({parsed.Broken})", kept);
             // The file is gone from its place, so what was saved from it goes back at once.
-            unsaved = parsed.Values.Count > 0 && SetAsidePath is not null;
+            if (SetAsidePath is not null) values.ChangeAll();
             Save();
         }
         else if (parsed.Odd.Count > 0)

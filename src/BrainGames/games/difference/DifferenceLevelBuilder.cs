@@ -66,15 +66,15 @@ public static class DifferenceLevelBuilder
         AddControlButton(frame, "Next", GameArt.NextButton, controller.ClickNext);
         AddControlButton(frame, "Replay", GameArt.ReplayButton, controller.ClickReplay);
 
-        var areas = GameArt.DifferenceAreas(level);
+        var areas = DifferenceArt.Areas(level);
         var controls = new Button[DifferenceLevelScript.DifferenceCount, 2];
         var rings = new Image[DifferenceLevelScript.DifferenceCount, 2];
         foreach (var right in new[] { false, true })
         {
             var side = right ? 1 : 0;
-            var picture = parts.Picture(frame.GameCanvas, PictureName(right), GameArt.DifferencePicture(level, right),
-                (right ? 1 : -1) * PictureCentreX, PictureCentreY, GameArt.DifferencePictureWidth, GameArt.DifferencePictureHeight);
-            var miss = Control(parts, picture.Owner, MissName(right), Vector2.Zero, new Vector2(GameArt.DifferencePictureWidth, GameArt.DifferencePictureHeight));
+            var picture = parts.Picture(frame.GameCanvas, PictureName(right), DifferenceArt.Picture(level, right),
+                (right ? 1 : -1) * PictureCentreX, PictureCentreY, DifferenceArt.PictureWidth, DifferenceArt.PictureHeight);
+            var miss = Control(parts, picture.Owner, MissName(right), Vector2.Zero, new Vector2(DifferenceArt.PictureWidth, DifferenceArt.PictureHeight));
             var wobble = picture.Owner.AddComponent<AnimationPlayer>().AddClip(MissClip(picture.Owner));
             miss.AddListener(() => controller.SelectedItemCheck(0));
             miss.AddListener(() => wobble.Play(MissClipName));
@@ -85,7 +85,7 @@ public static class DifferenceLevelBuilder
                 var control = Control(parts, picture.Owner, ControlName(number, right), InPicture(tap), new Vector2(tap.Width, tap.Height));
                 control.AddListener(() => controller.SelectedItemCheck(number));
                 var ringSize = RingSize(areas[i]);
-                var ring = parts.Picture(control.Owner, RingName(number, right), GameArt.FoundRing((int)ringSize.X, (int)ringSize.Y), 0, 0, ringSize.X, ringSize.Y);
+                var ring = parts.Picture(control.Owner, RingName(number, right), DifferenceArt.FoundRing((int)ringSize.X, (int)ringSize.Y), 0, 0, ringSize.X, ringSize.Y);
                 ring.Owner.LocalPosition = new Vector3(InPicture(areas[i]) - InPicture(tap), 0);
                 ring.Owner.SetActive(false);
                 controls[i, side] = control;
@@ -170,8 +170,8 @@ public static class DifferenceLevelBuilder
         var tray = parts.Picture(canvas, MarkerRowName, GameArt.Card((int)trayWidth, 150), MarkerRowX, MarkerRowY, trayWidth, 150);
         var row = tray.Owner.AddComponent<FoundMarkerRow>();
         row.marks.AddRange(marks);
-        row.emptyMarker = GameArt.FoundMarker(false);
-        row.foundMarker = GameArt.FoundMarker(true);
+        row.emptyMarker = DifferenceArt.FoundMarker(false);
+        row.foundMarker = DifferenceArt.FoundMarker(true);
         row.markerSize = new Vector2(MarkerSize, MarkerSize);
         for (var i = 0; i < marks.Count; i++)
         {
@@ -182,7 +182,7 @@ public static class DifferenceLevelBuilder
 
     /// <summary>A point of the picture (pixels, y down) as a place relative to the picture's centre (canvas units, y up).</summary>
     private static Vector2 InPicture(DifferenceArea area) =>
-        new(area.CentreX - GameArt.DifferencePictureWidth / 2f, GameArt.DifferencePictureHeight / 2f - area.CentreY);
+        new(area.CentreX - DifferenceArt.PictureWidth / 2f, DifferenceArt.PictureHeight / 2f - area.CentreY);
 
     // Rounded to tens, so differences of about one size share one painted ring.
     private static Vector2 RingSize(DifferenceArea area)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Art;
+using BrainGames.Games.DragAndDrop.Art;
 using BrainGames.Games.Frame;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Rendering;
@@ -31,7 +32,7 @@ public static class DragDropLevelBuilder
 
         // A canvas of its own, below the game's, so the scenery lies under the frame's buttons.
         var sceneryCanvas = parts.Canvas("SceneryCanvas", -10);
-        parts.Picture(sceneryCanvas, "Scenery", GameArt.DragDropScenery(worldIndex), 0, 0, 1920, 1080);
+        parts.Picture(sceneryCanvas, "Scenery", DragDropArt.Scenery(worldIndex), 0, 0, 1920, 1080);
 
         var controller = runtime.CreateObject(ControllerName);
         var script = controller.AddComponent(ScriptFor(level));
@@ -60,7 +61,7 @@ public static class DragDropLevelBuilder
         for (var i = 0; i < world.Items.Length; i++)
         {
             var start = world.StartOf(i);
-            var picture = parts.Picture(pictures, world.Items[i], GameArt.DragDropItem(worldIndex, world.Items[i], PictureSize), start.X, start.Y, PictureSize, PictureSize);
+            var picture = parts.Picture(pictures, world.Items[i], DragDropArt.Item(worldIndex, world.Items[i], PictureSize), start.X, start.Y, PictureSize, PictureSize);
             picture.RaycastTarget = true;
             picture.Owner.AddComponent<DragDrop>().canvas = gameCanvas;
         }
@@ -82,10 +83,10 @@ public static class DragDropLevelBuilder
     /// </summary>
     private static void AddPlace(SceneParts parts, SceneObject parent, int world, string name, Vector2 at)
     {
-        var place = parts.Picture(parent, name, GameArt.DragDropPlace(world, name, PictureSize), at.X, at.Y, PictureSize, PictureSize);
+        var place = parts.Picture(parent, name, DragDropArt.Place(world, name, PictureSize), at.X, at.Y, PictureSize, PictureSize);
         place.Owner.Tag = DragDrop.SlotTag;
         place.Owner.AddComponent<DropTarget>();
-        var filled = parts.Picture(place.Owner, $"{name}Placed", GameArt.DragDropItem(world, name, PictureSize), 0, 0, PictureSize, PictureSize);
+        var filled = parts.Picture(place.Owner, $"{name}Placed", DragDropArt.Item(world, name, PictureSize), 0, 0, PictureSize, PictureSize);
         filled.Color = Color.White.WithAlpha(0f);
         var filledRect = filled.Owner.RequireComponent<RectTransform>();
         var clip = new AnimationClip(PlacedClip, PlacedClipSeconds, t =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Art;
+using BrainGames.Games.Frame.Art;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Rendering;
@@ -43,11 +44,13 @@ public sealed class GameSceneFrame
 
     private readonly SceneParts parts;
     private readonly SceneObject controlCanvas;
+    private readonly int partySize;
     private int rightButtons;
 
-    private GameSceneFrame(SceneParts parts, bool movingBackground)
+    private GameSceneFrame(SceneParts parts, bool movingBackground, int pieces)
     {
         this.parts = parts;
+        partySize = pieces <= 4 ? 1 : pieces <= 12 ? 2 : 3;
         Camera = parts.Camera(changingColour: movingBackground);
         ClickSound = parts.Sound("clickSound", GameSounds.Click);
         GreatSound = parts.Sound("greatSound", GameSounds.Fanfare);
@@ -57,6 +60,7 @@ public sealed class GameSceneFrame
         GameCanvas = parts.Canvas(GameCanvasName, GameSortOrder);
         Canvas = BuildCelebration();
         Fireworks = BuildFireworks();
+        BuildParty();
         controlCanvas = parts.Canvas("ControlCanvas", ControlSortOrder);
         Back = parts.Button(controlCanvas, BackName, GameArt.BackButton, -ControlEdgeX, ControlRowY, ButtonSize);
     }
@@ -77,7 +81,8 @@ public sealed class GameSceneFrame
     public Button Back { get; }
 
     /// <param name="movingBackground">Whether the background colour fades between bright colours.</param>
-    public static GameSceneFrame Build(SceneParts parts, bool movingBackground = true) => new(parts, movingBackground);
+    /// <param name="pieces">How many pieces, cards or finds the game has: a bigger game gets a bigger party.</param>
+    public static GameSceneFrame Build(SceneParts parts, bool movingBackground = true, int pieces = 7) => new(parts, movingBackground, pieces);
 
     /// <summary>Adds a button to the top right row, each new one left of the one before.</summary>
     public Button AddButton(string name, Sprite picture)
@@ -91,9 +96,11 @@ public sealed class GameSceneFrame
         var canvas = parts.Canvas(CelebrationCanvasName, CelebrationSortOrder);
         var content = parts.Group(canvas, "CelebrationContent");
         var shade = parts.Picture(content, "CelebrationGlow", null, 0, 0, 1920, 1080);
-        var badge = parts.Picture(content, BadgeName, GameArt.WellDoneBadge, 0, 40, 620, 620);
-        var mascot = parts.Picture(content, MascotName, GameArt.Mascot, -600, -250, 380, 380);
+        var badge = parts.Picture(content, BadgeName, FrameArt.WellDoneBadge, BadgeRest.X, BadgeRest.Y, 620, 620);
+        var mascot = parts.Picture(content, MascotName, GameArt.Mascot, MascotRest.X, MascotRest.Y, MascotSize, MascotSize);
         content.SetActive(false);
+        celebrationContent = content;
+        celebrationMascot = mascot.Owner;
 
         var player = canvas.AddComponent<AnimationPlayer>();
         player.AddClip(CelebrationClip(content, shade, badge, mascot), asDefault: true);
@@ -102,9 +109,20 @@ public sealed class GameSceneFrame
         return canvas;
     }
 
+    // The badge pops in along the top between the buttons, so the finished picture under it
+    // stays in view and is the thing celebrated.
+    private static readonly Vector2 BadgeRest = new(0, 360);
+    private const float BadgeRestScale = 0.55f;
+    private static readonly Vector2 MascotRest = new(-740, -330);
+    private const float MascotSize = 300f;
+
+    private SceneObject celebrationContent = null!;
+    private SceneObject celebrationMascot = null!;
+
     /// <summary>
-    /// The star and its ribbon pop in with a little twist, the mascot jumps up beside it and
-    /// hops for joy, then both rest where they are until the scene is left.
+    /// The star and its ribbon pop in at the top with a little twist and a spin while the mascot
+    /// jumps up in the corner and hops for joy; a flash of light passes over the finished
+    /// picture and clears, and the party goes on over it.
     /// </summary>
     private static AnimationClip CelebrationClip(SceneObject content, Image shade, Image badge, Image mascot)
     {
@@ -115,16 +133,16 @@ public sealed class GameSceneFrame
         return new AnimationClip(CelebrationClipName, CelebrationSeconds, t =>
         {
             if (t <= 0f) content.SetActive(true);
-            // A light veil makes the badge stand out from a busy board without hiding it.
-            shade.Color = glow.WithAlpha(0.35f * Ease.Progress(t, 0f, 0.4f));
+            // A flash of light over the finished picture, gone again within a second.
+            shade.Color = glow.WithAlpha(0.3f * MathF.Sin(MathF.PI * Ease.Progress(t, 0f, 0.9f)));
 
             var pop = Ease.Progress(t, 0f, 0.55f);
-            var breathe = 1f + 0.04f * MathF.Sin(Ease.Progress(t, 0.55f, CelebrationSeconds) * MathF.PI * 3f);
-            badgeObject.LocalScale = new Vector2(t <= 0f ? 0f : Ease.Lerp(0.2f, 1f, Ease.OutBack(pop)) * breathe);
-            badge.RotationDegrees = Ease.Lerp(-25f, 0f, Ease.OutBack(pop));
+            var breathe = 1f + 0.05f * MathF.Sin(Ease.Progress(t, 0.55f, CelebrationSeconds) * MathF.PI * 4f);
+            badgeObject.LocalScale = new Vector2(t <= 0f ? 0f : Ease.Lerp(0.2f, BadgeRestScale, Ease.OutBack(pop)) * breathe);
+            badge.RotationDegrees = Ease.Lerp(-25f, 0f, Ease.OutBack(pop)) + 360f * Ease.InOutCubic(Ease.Progress(t, 0.7f, 1.5f));
 
             var rise = Ease.OutBack(Ease.Progress(t, 0.3f, 0.8f));
-            var hops = MathF.Abs(MathF.Sin(Ease.Progress(t, 0.8f, 2.4f) * MathF.PI * 3f)) * 60f;
+            var hops = MathF.Abs(MathF.Sin(Ease.Progress(t, 0.8f, CelebrationSeconds) * MathF.PI * 3f)) * 60f;
             mascotObject.LocalPosition = mascotRest + new Vector3(0, Ease.Lerp(-700f, 0f, rise) + hops, 0);
             mascotObject.LocalScale = new Vector2(t < 0.3f ? 0f : 1f);
         });
@@ -147,6 +165,45 @@ public sealed class GameSceneFrame
         Burst(main, "fireworksHigh", new Vector2(2.2f, 3.8f), 1.05f, 40, GameArt.Confetti, [SkyBlue, LeafGreen]);
         Burst(main, "fireworksLow", new Vector2(4.2f, -1.6f), 1.4f, 40, GameArt.Star, [LeafGreen, Orange]);
         return main.Owner;
+    }
+
+    /// <summary>
+    /// Showers of confetti and stars spread along the top edge, falling slowly over the whole
+    /// view; the party plays them one after another until the scene is left.
+    /// </summary>
+    private void BuildParty()
+    {
+        var party = Canvas.AddComponent<CelebrationParty>();
+        party.content = celebrationContent;
+        party.mascot = celebrationMascot;
+        party.clip = Canvas.RequireComponent<AnimationPlayer>();
+        party.size = partySize;
+        Color[][] colours = [[SunnyYellow, HotPink], [Aqua, Orchid], [Chartreuse, Orange], [SkyBlue, LeafGreen], [HotPink, SunnyYellow], [Orange, SkyBlue]];
+        var count = 4 + 2 * partySize;
+        var showers = new ParticleEffect[count];
+        for (var i = 0; i < count; i++)
+        {
+            // Spread across the view's width, in an order that hops from side to side.
+            var slot = i * 5 % count;
+            var x = -8.2f + 16.4f * (slot + 0.5f) / count;
+            var o = parts.Runtime.CreateObject($"confettiShower{i + 1}");
+            o.LocalPosition = new Vector3(x, 5.6f, 0);
+            var shower = o.AddComponent<ParticleEffect>();
+            shower.Sprite = i % 2 == 0 ? GameArt.Confetti : GameArt.Star;
+            shower.Colors = colours[i % colours.Length];
+            shower.BurstCount = 6 + 3 * partySize;
+            shower.MinSpeed = 0.6f;
+            shower.MaxSpeed = 1.6f;
+            shower.Direction = -90f;
+            shower.Spread = 40f;
+            shower.Gravity = -0.9f;
+            shower.Lifetime = 4.5f;
+            shower.StartSize = 0.34f;
+            shower.EndSize = 0.22f;
+            shower.SortingOrder = FireworksSortOrder;
+            showers[i] = shower;
+        }
+        party.showers = showers;
     }
 
     /// <summary>A burst at a world place (relative to its parent), a moment after the effect is played.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrainGames.Art;
 using BrainGames.Games.Frame;
+using BrainGames.Games.Memory.Art;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Rendering;
@@ -51,7 +52,7 @@ public static class MemoryBoardBuilder
     {
         FilePictures(runtime);
         var parts = new SceneParts(runtime);
-        var frame = GameSceneFrame.Build(parts);
+        var frame = GameSceneFrame.Build(parts, pieces: board.Rows * board.Columns);
 
         var place = CellSide(Between.Size, board) >= CellSide(Below.Size, board) ? Between : Below;
         var field = parts.Group(frame.GameCanvas, FieldName, place.Centre.X, place.Centre.Y);
@@ -64,7 +65,7 @@ public static class MemoryBoardBuilder
         var controller = frame.GameCanvas.AddComponent(board.CreateController());
         controller.memoryField = field;
         controller.btn = CardTemplate(runtime);
-        controller.btnBgImage = GameArt.MemoryCardBack;
+        controller.btnBgImage = MemoryArt.CardBack;
         controller.clickSound = frame.ClickSound;
         controller.wrongSound = frame.WrongSound;
         controller.greatSound = frame.GreatSound;
@@ -85,7 +86,7 @@ public static class MemoryBoardBuilder
     {
         var card = runtime.CreateObject(TemplateName);
         card.AddComponent<RectTransform>();
-        card.AddComponent<Image>().Sprite = GameArt.MemoryCardBack;
+        card.AddComponent<Image>().Sprite = MemoryArt.CardBack;
         card.AddComponent<Button>();
         card.AddComponent<CanvasGroup>();
         var sparkles = card.AddComponent<ParticleEffect>();
@@ -137,6 +138,6 @@ public static class MemoryBoardBuilder
     {
         var store = runtime.Services.Resources;
         if (store.LoadAll(MemoryController.PicturePath).Count > 0) return;
-        foreach (var picture in GameArt.MemoryCardPictures) store.Add(MemoryController.PicturePath, picture);
+        foreach (var picture in MemoryArt.CardPictures) store.Add(MemoryController.PicturePath, picture);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrainGames.Art;
 using BrainGames.Games.Frame;
+using BrainGames.Games.Puzzle.Art;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
@@ -42,7 +43,7 @@ public static class PuzzleSceneBuilder
         where TDrag : PieceDrag<TBoard>, new()
     {
         var parts = new SceneParts(runtime);
-        var frame = GameSceneFrame.Build(parts);
+        var frame = GameSceneFrame.Build(parts, pieces: layout.Rows * layout.Rows);
 
         var board = runtime.CreateObject(BoardName).AddComponent<TBoard>();
         board.fireworks = frame.Fireworks;
@@ -53,18 +54,18 @@ public static class PuzzleSceneBuilder
         frame.Back.AddListener(board.GoToMainMenu);
         frame.AddButton(ReplayName, GameArt.ReplayButton).AddListener(board.Replay);
 
-        WorldPicture(runtime, null, "BoardBacking", GameArt.PuzzleBacking(layout.BoardPixels, BackingBorder),
+        WorldPicture(runtime, null, "BoardBacking", PuzzleArt.Backing(layout.BoardPixels, BackingBorder),
             Vector2.Zero, BackingDepth, (layout.BoardPixels + 2 * BackingBorder) / PuzzleBoardLayout.CanvasUnitsPerWorldUnit, BoardSortingOrder - 1);
         for (var k = 0; k < layout.Slots.Length; k++)
-            WorldPicture(runtime, null, $"Slot{k + 1}", GameArt.PuzzleSlotMark(layout.CellPixels), layout.Slots[k], SlotDepth, layout.Cell, BoardSortingOrder - 1);
+            WorldPicture(runtime, null, $"Slot{k + 1}", PuzzleArt.SlotMark(layout.CellPixels), layout.Slots[k], SlotDepth, layout.Cell, BoardSortingOrder - 1);
         for (var k = 0; k < layout.Cells.Length; k++)
         {
-            var cell = WorldPicture(runtime, null, PieceName(k), GameArt.PuzzleCellFrame(layout.CellPixels), layout.Cells[k], CellDepth, layout.Cell, BoardSortingOrder);
+            var cell = WorldPicture(runtime, null, PieceName(k), PuzzleArt.CellFrame(layout.CellPixels), layout.Cells[k], CellDepth, layout.Cell, BoardSortingOrder);
             cell.Tag = PieceDrag<TBoard>.CellTag;
             cell.AddComponent<DropTarget>();
         }
 
-        var groups = new SceneObject[GameArt.PuzzlePictureCount];
+        var groups = new SceneObject[PuzzleArt.PictureCount];
         for (var p = 0; p < groups.Length; p++) groups[p] = PictureGroup<TBoard, TDrag>(runtime, layout, p);
         board.picture1 = groups[0];
         board.picture2 = groups[1];
@@ -82,13 +83,13 @@ public static class PuzzleSceneBuilder
         where TDrag : PieceDrag<TBoard>, new()
     {
         var group = runtime.CreateObject($"picture{picture + 1}");
-        var ghost = WorldPicture(runtime, group, $"Ghost{picture + 1}", GameArt.PuzzleBoardPicture(picture, layout.BoardPixels), Vector2.Zero, GhostDepth, layout.Board, BoardSortingOrder);
+        var ghost = WorldPicture(runtime, group, $"Ghost{picture + 1}", PuzzleArt.BoardPicture(picture, layout.BoardPixels), Vector2.Zero, GhostDepth, layout.Board, BoardSortingOrder);
         ghost.RequireComponent<SpriteRenderer>().Color = Color.White.WithAlpha(GhostAlpha);
 
         for (var k = 0; k < layout.Cells.Length; k++)
         {
             var (x, y) = layout.PixelOf(k);
-            var sprite = GameArt.PuzzlePiece(picture, layout.BoardPixels, x, y, layout.CellPixels);
+            var sprite = PuzzleArt.Piece(picture, layout.BoardPixels, x, y, layout.CellPixels);
             var piece = WorldPicture(runtime, group, PieceName(k), sprite, layout.Slots[k], SlotDepth, layout.Cell, 0);
             piece.Tag = PictureTag(picture);
             piece.AddComponent<BoxCollider2D>().Size = new Vector2(layout.Cell, layout.Cell);
@@ -102,9 +103,9 @@ public static class PuzzleSceneBuilder
     private static void AddLift(SceneRuntime runtime, SceneObject piece, PuzzleBoardLayout layout)
     {
         var size = (layout.CellPixels + 2 * ShadowMargin) / PuzzleBoardLayout.CanvasUnitsPerWorldUnit;
-        var shadow = WorldPicture(runtime, piece, "PieceShadow", GameArt.PuzzlePieceShadow(layout.CellPixels, ShadowMargin), Vector2.Zero, 0, size, 0);
+        var shadow = WorldPicture(runtime, piece, "PieceShadow", PuzzleArt.PieceShadow(layout.CellPixels, ShadowMargin), Vector2.Zero, 0, size, 0);
         var matSize = (layout.CellPixels + 2 * MatBorder) / PuzzleBoardLayout.CanvasUnitsPerWorldUnit;
-        var mat = WorldPicture(runtime, piece, "PieceMat", GameArt.PuzzlePieceMat(layout.CellPixels, MatBorder), Vector2.Zero, 0, matSize, 0);
+        var mat = WorldPicture(runtime, piece, "PieceMat", PuzzleArt.PieceMat(layout.CellPixels, MatBorder), Vector2.Zero, 0, matSize, 0);
         mat.LocalPosition = new Vector3(0, 0, ShadowDepthBehind / 2);
         var lift = piece.AddComponent<PieceLift>();
         lift.shadow = shadow;

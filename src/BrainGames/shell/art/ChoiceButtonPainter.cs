@@ -20,7 +20,7 @@ internal static class ChoiceButtonPainter
         canvas.Save();
         canvas.ClipPath(window, antialias: true);
         canvas.Translate(picture.Left, picture.Top);
-        PuzzleScenes.Paint(canvas, index, side);
+        PuzzlePictures.Paint(canvas, index, side);
         canvas.Restore();
         using var edge = Painter.Stroke(ArtPalette.Navy, 5);
         canvas.DrawPath(window, edge);

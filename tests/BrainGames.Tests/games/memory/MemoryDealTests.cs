@@ -1,6 +1,7 @@
 using BrainGames.Art;
 using BrainGames.Games.Frame;
 using BrainGames.Games.Memory;
+using BrainGames.Games.Memory.Art;
 using BrainGames.Shell;
 
 namespace BrainGames.Tests.Games.Memory;
@@ -56,7 +57,7 @@ public class MemoryDealTests
     public void With_draws_at_the_lower_bound_nothing_moves_and_the_first_two_pictures_alternate()
     {
         var table = MemoryTable.Open("2x2 Memory", random: ScriptedRandom.LowerBound);
-        var loaded = GameArt.MemoryCardPictures;
+        var loaded = MemoryArt.CardPictures;
 
         Assert.Equal([loaded[0], loaded[1], loaded[0], loaded[1]], Reveal(table));
     }
@@ -65,7 +66,7 @@ public class MemoryDealTests
     public void With_draws_at_the_largest_value_each_shuffle_moves_the_last_to_the_front()
     {
         var table = MemoryTable.Open("2x2 Memory", random: ScriptedRandom.LargestValue);
-        var loaded = GameArt.MemoryCardPictures;
+        var loaded = MemoryArt.CardPictures;
 
         // The set becomes last, first, second ...; the pairs list last, first, last, first; shuffled again: first, last, first, last.
         Assert.Equal([loaded[0], loaded[^1], loaded[0], loaded[^1]], Reveal(table));
@@ -86,7 +87,7 @@ public class MemoryDealTests
             var onCards = controller.gameMemoryImages.GroupBy(s => s).ToDictionary(g => g.Key, g => g.Count());
             Assert.True(onCards.Keys.ToHashSet().SetEquals(chosen), $"seed {seed}: the cards use other pictures than the first of the shuffled set");
             Assert.All(onCards, kv => Assert.Equal(2, kv.Value));
-            Assert.Equal(GameArt.MemoryCardPictures.ToHashSet(), controller.memoryImages.ToHashSet());
+            Assert.Equal(MemoryArt.CardPictures.ToHashSet(), controller.memoryImages.ToHashSet());
         }
     }
 

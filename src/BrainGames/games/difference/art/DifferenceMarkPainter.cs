@@ -44,20 +44,20 @@ internal static class DifferenceMarkPainter
     }
 
     /// <summary>A level button: a window onto the level's world over as many stars as the level's number.</summary>
-    public static void LevelButton(SKCanvas canvas, DifferenceWorld world, int level, int size)
+    public static void LevelButton(SKCanvas canvas, DifferencePainting world, int level, int size)
     {
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.Lighter(ArtPalette.Chartreuse, 0.35f));
         // The window leaves room below for stars big enough to count.
         var inset = area.Width * 0.13f;
         var width = area.Width - inset * 2;
-        var height = width * DifferenceWorld.Height / DifferenceWorld.Width;
+        var height = width * DifferencePainting.Height / DifferencePainting.Width;
         var picture = SKRect.Create(area.Left + inset, area.Top + area.Height * 0.08f, width, height);
         using var window = Painter.RoundRect(picture, width * 0.14f);
         canvas.Save();
         canvas.ClipPath(window, antialias: true);
         canvas.Translate(picture.Left, picture.Top);
-        world.Paint(canvas, DifferenceChanges.None, width / DifferenceWorld.Width);
+        world.Paint(canvas, DifferenceChanges.None, width / DifferencePainting.Width);
         canvas.Restore();
         using var edge = Painter.Stroke(ArtPalette.Navy, 5);
         canvas.DrawPath(window, edge);

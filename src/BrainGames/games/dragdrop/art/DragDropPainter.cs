@@ -9,16 +9,16 @@ namespace BrainGames.Games.DragAndDrop.Art;
 /// </summary>
 internal static class DragDropPainter
 {
-    private static readonly IWorldPainter[] Worlds =
+    private static readonly IThemePainter[] Worlds =
     [
-        new MeadowWorldPainter(),
-        new BasketWorldPainter(),
-        new ParkingWorldPainter(),
-        new SorterWorldPainter(),
-        new AquariumWorldPainter(),
+        new MeadowPainter(),
+        new BasketPainter(),
+        new ParkingPainter(),
+        new SorterPainter(),
+        new AquariumPainter(),
     ];
 
-    public static int WorldCount => Worlds.Length;
+    public static int ThemeCount => Worlds.Length;
 
     public static void CheckWorld(int world) => ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)world, (uint)Worlds.Length, nameof(world));
 

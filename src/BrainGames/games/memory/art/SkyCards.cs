@@ -9,7 +9,7 @@ internal static class SkyCards
 {
     public static readonly SKColor CloudWhite = Rgb(255, 255, 255);
 
-    public static void Sun(SKCanvas canvas) => SceneKit.Sun(canvas, new SKPoint(128, 128), 62);
+    public static void Sun(SKCanvas canvas) => SceneryKit.Sun(canvas, new SKPoint(128, 128), 62);
 
     public static void Cloud(SKCanvas canvas)
     {

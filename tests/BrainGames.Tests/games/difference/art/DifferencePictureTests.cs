@@ -1,4 +1,5 @@
 using BrainGames.Art;
+using BrainGames.Games.Difference.Art;
 
 namespace BrainGames.Tests.Games.Difference.Art;
 
@@ -17,11 +18,11 @@ public class DifferencePictureTests
     [MemberData(nameof(Levels))]
     public void Left_and_right_are_the_same_outside_the_seven_areas_and_differ_inside_each(int level)
     {
-        var width = GameArt.DifferencePictureWidth;
-        var height = GameArt.DifferencePictureHeight;
-        var left = GameArt.DifferencePicture(level, changed: false).Pixels;
-        var right = GameArt.DifferencePicture(level, changed: true).Pixels;
-        var areas = GameArt.DifferenceAreas(level);
+        var width = DifferenceArt.PictureWidth;
+        var height = DifferenceArt.PictureHeight;
+        var left = DifferenceArt.Picture(level, changed: false).Pixels;
+        var right = DifferenceArt.Picture(level, changed: true).Pixels;
+        var areas = DifferenceArt.Areas(level);
         Assert.Equal(7, areas.Count);
 
         var changedInside = new int[areas.Count];
@@ -46,14 +47,14 @@ public class DifferencePictureTests
     [MemberData(nameof(Levels))]
     public void The_areas_lie_inside_the_picture_apart_from_one_another_and_clear_of_its_middle(int level)
     {
-        var areas = GameArt.DifferenceAreas(level);
+        var areas = DifferenceArt.Areas(level);
         // A tap on the middle of a picture is a miss, so a script always has somewhere to miss.
-        var middleX = GameArt.DifferencePictureWidth / 2f;
-        var middleY = GameArt.DifferencePictureHeight / 2f;
+        var middleX = DifferenceArt.PictureWidth / 2f;
+        var middleY = DifferenceArt.PictureHeight / 2f;
         for (var a = 0; a < areas.Count; a++)
         {
             var area = areas[a];
-            Assert.True(area.Left >= 0 && area.Top >= 0 && area.Right <= GameArt.DifferencePictureWidth && area.Bottom <= GameArt.DifferencePictureHeight, $"difference {a + 1} lies inside");
+            Assert.True(area.Left >= 0 && area.Top >= 0 && area.Right <= DifferenceArt.PictureWidth && area.Bottom <= DifferenceArt.PictureHeight, $"difference {a + 1} lies inside");
             Assert.False(area.AtLeast(160).Contains(middleX, middleY), $"difference {a + 1} covers the middle");
             for (var b = a + 1; b < areas.Count; b++)
                 Assert.False(area.AtLeast(160).Overlaps(areas[b].AtLeast(160)), $"differences {a + 1} and {b + 1} overlap");
@@ -63,10 +64,10 @@ public class DifferencePictureTests
     [Fact]
     public void Each_level_button_of_the_menu_shows_its_own_world()
     {
-        var buttons = Enumerable.Range(1, GameArt.DifferenceLevelCount).Select(l => GameArt.DifferenceLevelButton(l).Pixels).ToArray();
-        var width = GameArt.DifferenceLevelButton(1).Width;
+        var buttons = Enumerable.Range(1, DifferenceArt.LevelCount).Select(l => DifferenceArt.LevelButton(l).Pixels).ToArray();
+        var width = DifferenceArt.LevelButton(1).Width;
         // Compare the upper half, the world's window, so the stars below do not tell them apart.
-        var half = width * (GameArt.DifferenceLevelButton(1).Height / 2) * 4;
+        var half = width * (DifferenceArt.LevelButton(1).Height / 2) * 4;
         for (var a = 0; a < buttons.Length; a++)
             for (var b = a + 1; b < buttons.Length; b++)
             {

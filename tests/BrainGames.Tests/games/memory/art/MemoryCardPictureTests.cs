@@ -26,10 +26,10 @@ public class MemoryCardPictureTests
     {
         var names = MemoryCardPainter.Pictures.Select(p => p.Name).ToList();
         Assert.Equal(names.Count, names.Distinct(StringComparer.Ordinal).Count());
-        var sprites = GameArt.MemoryCardPictures.Select(s => s.Name).ToList();
+        var sprites = MemoryArt.CardPictures.Select(s => s.Name).ToList();
         Assert.Equal(sprites.Count, sprites.Distinct(StringComparer.Ordinal).Count());
         Assert.True(sprites.Count >= 30, $"{sprites.Count} pictures");
-        Assert.DoesNotContain(GameArt.MemoryCardBack.Name, sprites);
+        Assert.DoesNotContain(MemoryArt.CardBack.Name, sprites);
     }
 
     [Fact]

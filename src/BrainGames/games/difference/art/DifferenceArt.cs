@@ -1,0 +1,46 @@
+using BrainGames.Art;
+using BrainGames.Platform.Rendering;
+
+namespace BrainGames.Games.Difference.Art;
+
+/// <summary>The find-the-difference pictures, their differences' areas and the marks of a find.</summary>
+public static class DifferenceArt
+{
+    public const int LevelCount = DifferencePaintings.Count;
+
+    public const int PictureWidth = DifferencePainting.Width;
+
+    public const int PictureHeight = DifferencePainting.Height;
+
+    /// <summary>Level 1 to 5's picture: the first form of every difference, or with <paramref name="changed"/> the other form of all seven.</summary>
+    public static Sprite Picture(int level, bool changed)
+    {
+        var world = DifferencePaintings.ForLevel(level);
+        var changes = changed ? DifferenceChanges.All : DifferenceChanges.None;
+        return GameArt.Cached($"difference {world.Name} {(changed ? "right" : "left")}", DifferencePainting.Width, DifferencePainting.Height, c => world.Paint(c, changes));
+    }
+
+    /// <summary>Where level 1 to 5's seven differences lie, difference 1 first, in picture pixels.</summary>
+    public static IReadOnlyList<DifferenceArea> Areas(int level) => DifferencePaintings.ForLevel(level).Areas;
+
+    /// <summary>A bright ring drawn round a found difference, filling a <paramref name="width"/> x <paramref name="height"/> oval.</summary>
+    public static Sprite FoundRing(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 64);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 64);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(width, 1024);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(height, 1024);
+        return GameArt.Cached($"found ring {width}x{height}", width, height, c => DifferenceMarkPainter.Ring(c, width, height));
+    }
+
+    /// <summary>One marker of the row that counts found differences: waiting, or filled.</summary>
+    public static Sprite FoundMarker(bool found) =>
+        GameArt.Cached($"found marker {(found ? "full" : "empty")}", 96, 96, c => DifferenceMarkPainter.Marker(c, 96, found));
+
+    /// <summary>Level 1 to 5 of find-the-difference: a little window onto its world over as many stars.</summary>
+    public static Sprite LevelButton(int level)
+    {
+        var world = DifferencePaintings.ForLevel(level);
+        return GameArt.Cached($"button difference level {level}", 240, 240, c => DifferenceMarkPainter.LevelButton(c, world, level, 240));
+    }
+}
