@@ -198,6 +198,8 @@ public static class RaylibWindowHost
             options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();
         }
+        // Whatever the game changed and had not written yet (nothing, usually) is kept on the way out.
+        services.Preferences.Save();
         return 0;
     }
 

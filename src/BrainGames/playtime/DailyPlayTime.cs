@@ -7,8 +7,8 @@ namespace BrainGames.PlayTime;
 /// The time played on one calendar day, and the limit a grown-up set for a day, both kept with
 /// the preferences so a restart neither resets the day's count nor forgets the limit. A day
 /// earlier than the one counted (a clock put back) carries on with the count it has: only a
-/// later day starts afresh. Counted seconds reach the file every half minute and whenever the
-/// owner asks, so a crash loses little.
+/// later day starts afresh. Counted seconds reach the file whenever the owner asks and, while a
+/// limit is set, every half minute, so a crash loses little.
 /// </summary>
 public sealed class DailyPlayTime
 {
@@ -67,7 +67,8 @@ public sealed class DailyPlayTime
         used = Math.Min(used + seconds, SecondsInDay);
         unsaved += seconds;
         changed = true;
-        if (unsaved >= SecondsBetweenSaves) Save();
+        // Without a limit nothing hangs on the count, so it waits for the owner's next save.
+        if (HasLimit && unsaved >= SecondsBetweenSaves) Save();
     }
 
     /// <summary>Starts today's count at the given minutes, as if that much had been played.</summary>

@@ -44,8 +44,9 @@ public sealed class PlayTimeKeeper : Component
         plays = scene != SceneNames.Settings && scene != SceneNames.Break;
         celebration = Runtime.Find(CelebrationCanvasName)?.GetComponent<AnimationPlayer>();
         fireworks = Runtime.Find(FireworksName)?.GetComponent<ParticleEffect>();
-        // Each scene change is a moment to keep what was counted.
-        Ledger(Runtime.Services).Save();
+        // Each scene change is a moment to keep what was counted, while a limit makes it matter.
+        var today = Ledger(Runtime.Services);
+        if (today.HasLimit) today.Save();
     }
 
     public override void OnFrame()

@@ -84,6 +84,13 @@ public class DailyPlayTimeTests
         var restarted = new DailyPlayTime(store, Monday);
         Assert.Equal((int)today.UsedSeconds, (int)restarted.UsedSeconds);
         Assert.InRange(restarted.UsedSeconds, 40, 41);
+        // Without a limit the count waits for the owner's save.
+        var unlimited = Stored(null, null, limit: null);
+        var free = new DailyPlayTime(unlimited, Monday);
+        free.Count(90, Monday);
+        Assert.False(unlimited.HasKey(DailyPlayTime.UsedKey));
+        free.Save();
+        Assert.Equal(90, unlimited.GetInt(DailyPlayTime.UsedKey));
     }
 
     public static TheoryData<int?, int, double, bool, double?> Limits => new()

@@ -58,7 +58,8 @@ public abstract class LevelRingScript : Component
         // Exactly zero: two counted at once with one left step past it, and that round is not celebrated.
         if (ItemsLeft == 0)
         {
-            Finishes.Record(this, Level.SceneName);
+            // Saved with the level's number when it moves on, or on the way back to the menu.
+            Finishes.Record(this, Level.SceneName, saveNow: false);
             canvas.RequireComponent<AnimationPlayer>().Play();
             GreatSoundCheck();
             startNewGame = true;
@@ -75,7 +76,11 @@ public abstract class LevelRingScript : Component
     }
 
     /// <summary>What the back key does here; the back button does the same.</summary>
-    public void BackToMenu() => levelLoader.SelectLevel(menuScene);
+    public void BackToMenu()
+    {
+        if (startNewGame) Runtime.Services.Preferences.Save();
+        levelLoader.SelectLevel(menuScene);
+    }
 
     public void ClickNext() => StartSequence(NextLevel(0f));
 
