@@ -1,8 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using BrainGames;
 using BrainGames.Art;
+using BrainGames.Games.Difference;
 using BrainGames.Games.Difference.Art;
 using BrainGames.Platform.Hosting;
-using BrainGames.Shell;
 
 namespace BrainGames.Bench;
 
@@ -36,7 +37,7 @@ public class DifferenceLevelBenchmarks
     [Benchmark]
     public int PaintBothPictures()
     {
-        var world = DifferencePaintings.ForLevel(Level);
+        var world = DifferenceLevel.Numbered(Level).Painting;
         var left = RgbaPicture.Paint(DifferencePainting.Width, DifferencePainting.Height, c => world.Paint(c, DifferenceChanges.None));
         var right = RgbaPicture.Paint(DifferencePainting.Width, DifferencePainting.Height, c => world.Paint(c, DifferenceChanges.All));
         return left.Length + right.Length;

@@ -38,16 +38,15 @@ public static class GameCatalogue
         }
         catalogue.Add(SceneNames.Settings, runtime => SettingsSceneBuilder.Build(runtime, pageLinks));
         catalogue.Add(SceneNames.Break, BreakSceneBuilder.Build);
-        foreach (var board in MemoryBoardBuilder.Boards)
+        foreach (var board in MemoryBoard.All)
             catalogue.Add(board.Scene, runtime => MemoryBoardBuilder.Build(runtime, board));
-        for (var level = 1; level <= DifferenceLevelBuilder.Controllers.Length; level++)
+        for (var level = 1; level <= DifferenceLevel.Count; level++)
         {
             var number = level;
-            catalogue.Add(SceneNames.DifferenceLevel(number), runtime => DifferenceLevelBuilder.Build(runtime, number));
+            catalogue.Add(DifferenceLevel.SceneOf(number), runtime => DifferenceLevelBuilder.Build(runtime, number));
         }
-        catalogue.Add(PuzzleBoardRules.TwoByTwo.SceneName, runtime => PuzzleSceneBuilder.Build<TwoXTwoPuzzle, MoveScript>(runtime, PuzzleSceneBuilder.TwoByTwo));
-        catalogue.Add(PuzzleBoardRules.ThreeByThree.SceneName, runtime => PuzzleSceneBuilder.Build<ThreeXThreePuzzle, MoveThreeScript>(runtime, PuzzleSceneBuilder.ThreeByThree));
-        catalogue.Add(PuzzleBoardRules.FourByFour.SceneName, runtime => PuzzleSceneBuilder.Build<FourXFourPuzzle, MoveFourScript>(runtime, PuzzleSceneBuilder.FourByFour));
+        foreach (var size in PuzzleSize.All)
+            catalogue.Add(size.SceneName, PuzzleSceneBuilder.For(size));
         return catalogue;
     }
 }

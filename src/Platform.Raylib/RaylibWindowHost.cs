@@ -15,8 +15,6 @@ namespace BrainGames.Platform.Raylib;
 /// </summary>
 public static class RaylibWindowHost
 {
-    // A frame longer than this (a stall, a dragged window) counts as this long, so nothing leaps.
-    private const float LongestFrame = 0.1f;
     // How long the first frame may wait for its pictures; on a machine slower than that it shows what it has.
     private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(1);
 
@@ -134,16 +132,15 @@ public static class RaylibWindowHost
             }
 
             var passed = pacer.BeginFrame();
-            var dt = Math.Clamp(passed, 0f, LongestFrame);
             var snapshot = input.Read(screen);
-            services.Presence.Observe(WindowPresence.Shown(), WindowPresence.HadInput(snapshot), dt);
+            services.Presence.Observe(WindowPresence.Shown(), WindowPresence.HadInput(snapshot), passed);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
             // The last line of defence: whatever slipped past the runtime's own guards is told in
             // one line and the window keeps running, instead of the game vanishing with a stack trace.
             try
             {
-                loop.RunFrame(dt, snapshot);
+                loop.RunFrame(passed, snapshot);
             }
             catch (Exception e)
             {

@@ -29,7 +29,7 @@ public sealed class adScript : Component
         Runtime.KeepAcrossLoads(Owner);
         adControl = this;
 
-        var sdk = Runtime.Services.Advertising;
+        var sdk = Runtime.Service<IAdvertisingSdk>();
         sdk.Initialize(applicationId);
         interstitial = sdk.CreateInterstitial(interstitialUnitId);
         var request = new AdRequest.Builder().Build();

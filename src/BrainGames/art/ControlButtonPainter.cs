@@ -29,24 +29,35 @@ internal static class ControlButtonPainter
         Painter.Shape(canvas, ring, ArtPalette.SkyBlue, 7);
     }
 
+    /// <summary>
+    /// Leaving, for a grown-up: a quiet white card with a small open door, less inviting than
+    /// the bright choice to stay beside it.
+    /// </summary>
     public static void Yes(SKCanvas canvas, int size)
     {
         var area = Painter.CardArea(size, size);
-        Painter.Card(canvas, area, ArtPalette.LeafGreen);
-        using var check = new SKPath();
+        Painter.Card(canvas, area, ArtPalette.White);
         var s = Math.Min(area.Width, area.Height);
-        check.MoveTo(area.MidX - s * 0.25f, area.MidY + s * 0.0f);
-        check.LineTo(area.MidX - s * 0.07f, area.MidY + s * 0.18f);
-        check.LineTo(area.MidX + s * 0.27f, area.MidY - s * 0.18f);
-        WhiteMark(canvas, check, s * 0.15f);
+        canvas.Save();
+        canvas.Translate(area.MidX - s * 0.36f, area.MidY - s * 0.38f);
+        HintIconPainter.ExitDoor(canvas, (int)(s * 0.72f));
+        canvas.Restore();
     }
 
+    /// <summary>Staying, the friendly choice: a big green card with the play arrow, "go on playing".</summary>
     public static void Cancel(SKCanvas canvas, int size)
     {
         var area = Painter.CardArea(size, size);
-        Painter.Card(canvas, area, ArtPalette.HotPink);
+        Painter.Card(canvas, area, ArtPalette.LeafGreen);
         var s = Math.Min(area.Width, area.Height);
-        WhiteMark(canvas, Cross(new SKPoint(area.MidX, area.MidY), s * 0.2f), s * 0.15f);
+        using var play = new SKPath();
+        play.MoveTo(area.MidX - s * 0.17f, area.MidY - s * 0.24f);
+        play.LineTo(area.MidX + s * 0.25f, area.MidY);
+        play.LineTo(area.MidX - s * 0.17f, area.MidY + s * 0.24f);
+        play.Close();
+        WhiteMark(canvas, play, s * 0.1f);
+        using var fill = Painter.Fill(ArtPalette.White);
+        canvas.DrawPath(play, fill);
     }
 
     public static void Close(SKCanvas canvas, int size)

@@ -55,9 +55,9 @@ public static class GameArt
 
     public static Sprite SettingsButton => Cached("button settings", 200, 200, c => ControlButtonPainter.Settings(c, 200));
 
-    public static Sprite YesButton => Cached("button yes", 240, 240, c => ControlButtonPainter.Yes(c, 240));
+    public static Sprite YesButton => Cached("button yes", 180, 180, c => ControlButtonPainter.Yes(c, 180));
 
-    public static Sprite CancelButton => Cached("button cancel", 240, 240, c => ControlButtonPainter.Cancel(c, 240));
+    public static Sprite CancelButton => Cached("button cancel", 300, 300, c => ControlButtonPainter.Cancel(c, 300));
 
     public static Sprite CloseButton => Cached("button close", 180, 180, c => ControlButtonPainter.Close(c, 180));
 

@@ -1,7 +1,9 @@
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
-using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Input;
+using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Shell;
 
 namespace BrainGames.PlayTime;
@@ -30,11 +32,12 @@ public sealed class PlayTimeKeeper : Component
     private AnimationPlayer? celebration;
     private ParticleEffect? fireworks;
 
-    /// <summary>Today's count and limit for the store these services keep.</summary>
-    public static DailyPlayTime Ledger(PlatformServices services)
+    /// <summary>Today's count and limit, kept in the runtime's preferences store.</summary>
+    public static DailyPlayTime Ledger(SceneRuntime runtime)
     {
-        if (ledger is null || !ReferenceEquals(ledger.Store, services.Preferences))
-            ledger = new DailyPlayTime(services.Preferences, services.Calendar.Today);
+        var store = runtime.Service<IPreferencesStore>();
+        if (ledger is null || !ReferenceEquals(ledger.Store, store))
+            ledger = new DailyPlayTime(store, runtime.Service<ICalendar>().Today);
         return ledger;
     }
 
@@ -45,18 +48,17 @@ public sealed class PlayTimeKeeper : Component
         celebration = Runtime.Find(CelebrationCanvasName)?.GetComponent<AnimationPlayer>();
         fireworks = Runtime.Find(FireworksName)?.GetComponent<ParticleEffect>();
         // Each scene change is a moment to keep what was counted, while a limit makes it matter.
-        var today = Ledger(Runtime.Services);
+        var today = Ledger(Runtime);
         if (today.HasLimit) today.Save();
     }
 
     public override void OnFrame()
     {
         if (!plays) return;
-        var services = Runtime.Services;
-        var today = Ledger(services);
-        var presence = services.Presence;
+        var today = Ledger(Runtime);
+        var presence = Runtime.Service<Presence>();
         if (presence.WindowShown && presence.SecondsSinceInput <= IdleAfterSeconds)
-            today.Count(Clock.RealDeltaTime, services.Calendar.Today);
+            today.Count(Clock.RealDeltaTime, Runtime.Service<ICalendar>().Today);
         if (breakAsked || !today.IsUp || Celebrating()) return;
         breakAsked = true;
         today.Save();

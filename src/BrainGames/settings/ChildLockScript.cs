@@ -1,6 +1,7 @@
 using System.Globalization;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
 
@@ -34,11 +35,11 @@ public sealed class ChildLockScript : Component
             sayi1.ToString(CultureInfo.InvariantCulture) + " + " + sayi2.ToString(CultureInfo.InvariantCulture) + " = ?";
     }
 
-    public int rastgeleSayiGetir1() => Runtime.Services.Random.Range(0, 9);
+    public int rastgeleSayiGetir1() => Random.Range(0, 9);
 
     // Never both zero, and the sum stays within one row of answer buttons.
     public int rastgeleSayiGetir2(int firstNumber) =>
-        firstNumber == 0 ? Runtime.Services.Random.Range(1, 9) : Runtime.Services.Random.Range(0, 9 - firstNumber);
+        firstNumber == 0 ? Random.Range(1, 9) : Random.Range(0, 9 - firstNumber);
 
     public void buttonNumbersClick(int sayi)
     {
@@ -62,4 +63,6 @@ public sealed class ChildLockScript : Component
     }
 
     public void SoundCheck() => SoundRule.PlayWhenOn(this, PreferenceKeys.Sound, clickSound);
+
+    private IRandomSource Random => Runtime.Service<IRandomSource>();
 }

@@ -25,7 +25,7 @@ public sealed class PlayTimeSetting : Component
     public void Choose(int minutes)
     {
         SoundRule.PlayWhenOn(this, PreferenceKeys.Sound, clickSound);
-        PlayTimeKeeper.Ledger(Runtime.Services).SetLimit(minutes);
+        PlayTimeKeeper.Ledger(Runtime).SetLimit(minutes);
         Show();
     }
 
@@ -38,7 +38,7 @@ public sealed class PlayTimeSetting : Component
 
     private void Show()
     {
-        var today = PlayTimeKeeper.Ledger(Runtime.Services);
+        var today = PlayTimeKeeper.Ledger(Runtime);
         for (var i = 0; i < tiles.Count; i++)
             tiles[i].Sprite = DailyPlayTime.LimitChoices[i] == today.LimitMinutes ? chosen : normal;
         left.Text = LeftToday(today);

@@ -1,5 +1,6 @@
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Shell;
 
 namespace BrainGames.Settings;
@@ -68,6 +69,6 @@ public sealed class SettingsScript : Component
     private void Open(string url)
     {
         SoundCheck();
-        Runtime.Services.OperatingSystem.OpenUrl(url);
+        Runtime.Service<IOperatingSystem>().OpenUrl(url);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
+using BrainGames.Platform.Preferences;
 using BrainGames.Shell;
 using BrainGames.Stickers;
 
@@ -31,7 +32,7 @@ public sealed class StickerClearing : Component
     public void ClearAll()
     {
         Click();
-        StickerBook.Clear(Runtime.Services.Preferences, Collectables.All);
+        StickerBook.Clear(Runtime.Service<IPreferencesStore>(), Collectables.All);
         Show();
         confirmation.Play(CloseClip);
     }
@@ -45,7 +46,7 @@ public sealed class StickerClearing : Component
     private void Show()
     {
         var all = Collectables.All;
-        var have = StickerBook.Collected(Runtime.Services.Preferences, all);
+        var have = StickerBook.Collected(Runtime.Service<IPreferencesStore>(), all);
         collected.Text = $"Stickers: {have.ToString(CultureInfo.InvariantCulture)} of {all.Count.ToString(CultureInfo.InvariantCulture)}";
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
@@ -52,7 +53,7 @@ public abstract class ToggleSwitch<TSelf> : Component where TSelf : ToggleSwitch
     public override void OnStart()
     {
         speed = Speed;
-        isOn = SoundRule.IsOn(Runtime.Services.Preferences, Key);
+        isOn = SoundRule.IsOn(Runtime.Service<IPreferencesStore>(), Key);
         toggleBgImage.Color = isOn ? onColorBg : offColorBg;
         handleTransform.LocalPosition = new Vector3(isOn ? onPosX : offPosX, 0, 0);
         onIcon.SetActive(isOn);
@@ -91,7 +92,7 @@ public abstract class ToggleSwitch<TSelf> : Component where TSelf : ToggleSwitch
 
     public void DoYourStaff()
     {
-        var preferences = Runtime.Services.Preferences;
+        var preferences = Runtime.Service<IPreferencesStore>();
         preferences.SetString(Key, isOn ? "True" : "False");
         preferences.Save();
     }

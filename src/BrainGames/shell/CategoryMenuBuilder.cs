@@ -2,6 +2,7 @@ using BrainGames.Art;
 using BrainGames.Games.Difference.Art;
 using BrainGames.Games.DragAndDrop.Art;
 using BrainGames.Games.Memory;
+using BrainGames.Games.Puzzle;
 using BrainGames.Games.Puzzle.Art;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
@@ -69,11 +70,10 @@ public static class CategoryMenuBuilder
 
     public static CategoryMenuLayout Puzzles => new(
         SceneNames.MenuPuzzles, () => new MenuPuzzlesScript(), ShellArt.PuzzleFamilyBadge,
-        [
-            new("2x2", ShellArt.PuzzleSizeButton(2), -360, -250, 260),
-            new("3x3", ShellArt.PuzzleSizeButton(3), 0, -250, 260),
-            new("4x4", ShellArt.PuzzleSizeButton(4), 360, -250, 260),
-        ]);
+        [.. PuzzleSize.All.Select((size, i) => new CategoryMenuLayout.Choice(
+            size.MenuKey, ShellArt.PuzzleSizeButton(size.Rows), SizeSpacing * (i - (PuzzleSize.All.Count - 1) / 2f), -250, 260))]);
+
+    private const float SizeSpacing = 360f;
 
     public static CategoryMenuLayout Memory => new(
         SceneNames.MenuMemory, () => new MenuMemoryScript(), ShellArt.MemoryFamilyBadge, MemoryChoices());
@@ -85,7 +85,7 @@ public static class CategoryMenuBuilder
         var choices = new CategoryMenuLayout.Choice[table.Length];
         for (var i = 0; i < table.Length; i++)
         {
-            var board = MemoryBoardBuilder.Boards.Single(b => b.Scene == table[i].Scene);
+            var board = MemoryBoard.All[i];
             var (x, y) = i < 4 ? (-480f + 320f * i, 110f) : (-320f + 320f * (i - 4), -250f);
             choices[i] = new(table[i].Key, ShellArt.MemoryGridButton(board.Columns, board.Rows, i + 1, table.Length), x, y, 260);
         }
@@ -93,15 +93,18 @@ public static class CategoryMenuBuilder
     }
 
     /// <summary>Each level button shows a picture of its own world, so a child can pick a world without reading.</summary>
-    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), ShellArt.DragDropFamilyBadge, "DandD", DragDropArt.LevelButton);
+    public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), ShellArt.DragDropFamilyBadge, MenuDandDScript.Table, DragDropArt.LevelButton);
 
-    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), ShellArt.DifferenceFamilyBadge, "FtheD", DifferenceArt.LevelButton);
+    public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), ShellArt.DifferenceFamilyBadge, MenuFtheDScript.Table, DifferenceArt.LevelButton);
 
-    private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, string keyPrefix, Func<int, Sprite> picture)
+    /// <summary>One button per level in a row centred on the screen, level 1 at the left.</summary>
+    private static CategoryMenuLayout Levels(string scene, Func<CategoryMenuScript> script, Sprite header, IReadOnlyList<MenuChoice> table, Func<int, Sprite> picture)
     {
-        var choices = new CategoryMenuLayout.Choice[5];
-        for (var level = 1; level <= 5; level++)
-            choices[level - 1] = new($"{keyPrefix}{level}", picture(level), -600 + 300 * (level - 1), -60, 240);
+        var choices = new CategoryMenuLayout.Choice[table.Count];
+        for (var i = 0; i < table.Count; i++)
+            choices[i] = new(table[i].Key, picture(i + 1), LevelSpacing * (i - (table.Count - 1) / 2f), -60, 240);
         return new CategoryMenuLayout(scene, script, header, choices);
     }
+
+    private const float LevelSpacing = 300f;
 }

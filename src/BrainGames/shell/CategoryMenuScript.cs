@@ -19,7 +19,7 @@ public abstract class CategoryMenuScript : Component
 
     public override void OnFrame()
     {
-        if (Runtime.Services.Input.KeyWentDown(Key.Escape)) levelLoader.SelectLevel(SceneNames.MainMenu);
+        if (Runtime.Service<InputState>().KeyWentDown(Key.Escape)) levelLoader.SelectLevel(SceneNames.MainMenu);
     }
 
     public void OpenTheGame(string type)

@@ -1,5 +1,6 @@
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 
 namespace BrainGames.Shell;
 
@@ -46,7 +47,7 @@ public sealed class ColorChangeScript : Component
 
     private void Shuffle(List<Color> list)
     {
-        var random = Runtime.Services.Random;
+        var random = Runtime.Service<IRandomSource>();
         for (var i = 0; i < list.Count; i++)
         {
             var j = random.Range(i, list.Count);

@@ -1,16 +1,12 @@
+using BrainGames.Games.DragAndDrop;
+
 namespace BrainGames.Shell;
 
 /// <summary>The drag-and-drop menu: one choice per level.</summary>
 public sealed class MenuDandDScript : CategoryMenuScript
 {
     public static readonly MenuChoice[] Table =
-    [
-        new("DandD1", "DandDLevel1"),
-        new("DandD2", "DandDLevel2"),
-        new("DandD3", "DandDLevel3"),
-        new("DandD4", "DandDLevel4"),
-        new("DandD5", "DandDLevel5"),
-    ];
+        [.. Enumerable.Range(1, DragDropLevel.Count).Select(level => new MenuChoice(DragDropLevel.MenuKeyOf(level), DragDropLevel.SceneOf(level)))];
 
     public override IReadOnlyList<MenuChoice> Choices => Table;
 }

@@ -1,16 +1,12 @@
+using BrainGames.Games.Difference;
+
 namespace BrainGames.Shell;
 
 /// <summary>The find-the-difference menu: one choice per level.</summary>
 public sealed class MenuFtheDScript : CategoryMenuScript
 {
     public static readonly MenuChoice[] Table =
-    [
-        new("FtheD1", "FtheDLevel1"),
-        new("FtheD2", "FtheDLevel2"),
-        new("FtheD3", "FtheDLevel3"),
-        new("FtheD4", "FtheDLevel4"),
-        new("FtheD5", "FtheDLevel5"),
-    ];
+        [.. Enumerable.Range(1, DifferenceLevel.Count).Select(level => new MenuChoice(DifferenceLevel.MenuKeyOf(level), DifferenceLevel.SceneOf(level)))];
 
     public override IReadOnlyList<MenuChoice> Choices => Table;
 }

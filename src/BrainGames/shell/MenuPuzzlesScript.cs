@@ -1,3 +1,5 @@
+using BrainGames.Games.Puzzle;
+
 namespace BrainGames.Shell;
 
 /// <summary>The puzzle menu: a board size to open, and the picture the next board shows.</summary>
@@ -6,12 +8,7 @@ public sealed class MenuPuzzlesScript : CategoryMenuScript
     /// <summary>The picture the puzzle boards show; the first until a child picks another.</summary>
     public static int pictureID_;
 
-    public static readonly MenuChoice[] Table =
-    [
-        new("2x2", "2x2 Puzzle"),
-        new("3x3", "3x3 Puzzle"),
-        new("4x4", "4x4 Puzzle"),
-    ];
+    public static readonly MenuChoice[] Table = [.. PuzzleSize.All.Select(size => new MenuChoice(size.MenuKey, size.SceneName))];
 
     public override IReadOnlyList<MenuChoice> Choices => Table;
 

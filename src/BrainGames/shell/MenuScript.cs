@@ -39,7 +39,7 @@ public sealed class MenuScript : Component
 
     public override void OnFrame()
     {
-        if (Runtime.Services.Input.KeyWentDown(Key.Escape)) levelLoader.SelectLevel(SceneNames.StartScene);
+        if (Runtime.Service<InputState>().KeyWentDown(Key.Escape)) levelLoader.SelectLevel(SceneNames.StartScene);
     }
 
     public void loadPuzzleScene() => Open(SceneNames.MenuPuzzles);

@@ -21,33 +21,6 @@ public static class PanelClips
             target.LocalScale = new Vector2(Ease.Lerp(0.6f, 1f, Ease.OutBack(Ease.Progress(t, 0f, PopSeconds))));
         });
 
-    /// <summary>Shrinks the target away and hides it at the end.</summary>
-    public static AnimationClip PopOut(string name, SceneObject target) =>
-        new(name, PopSeconds * 0.8f, t =>
-        {
-            var f = Ease.Progress(t, 0f, PopSeconds * 0.8f);
-            target.LocalScale = new Vector2(Ease.Lerp(1f, 0.6f, Ease.InCubic(f)));
-            if (f >= 1f) target.SetActive(false);
-        });
-
-    /// <summary>Shows the target and slides it up from below the view to its place.</summary>
-    public static AnimationClip SlideIn(string name, SceneObject target, Vector2 place) =>
-        new(name, SlideSeconds, t =>
-        {
-            if (t <= 0f) target.SetActive(true);
-            var f = Ease.OutBack(Ease.Progress(t, 0f, SlideSeconds));
-            target.LocalPosition = new Vector3(place.X, Ease.Lerp(place.Y - 1200f, place.Y, f), 0);
-        });
-
-    /// <summary>Slides the target down out of the view and hides it at the end.</summary>
-    public static AnimationClip SlideOut(string name, SceneObject target, Vector2 place) =>
-        new(name, SlideSeconds * 0.8f, t =>
-        {
-            var f = Ease.Progress(t, 0f, SlideSeconds * 0.8f);
-            target.LocalPosition = new Vector3(place.X, Ease.Lerp(place.Y, place.Y - 1200f, Ease.InCubic(f)), 0);
-            if (f >= 1f) target.SetActive(false);
-        });
-
     /// <summary>Pops each target in turn, a little after the one before.</summary>
     public static AnimationClip PopInTurn(string name, IReadOnlyList<SceneObject> targets)
     {
@@ -64,10 +37,6 @@ public static class PanelClips
             }
         });
     }
-
-    /// <summary>Fades a canvas group in or out.</summary>
-    public static AnimationClip Fade(string name, CanvasGroup group, float from, float to, float seconds) =>
-        new(name, seconds, t => group.Alpha = Ease.Lerp(from, to, Ease.Progress(t, 0f, seconds)));
 
     /// <summary>Shows a dialog: its shade fades in where it is while the card pops.</summary>
     public static AnimationClip DialogPopIn(string name, SceneObject root, Image shade, SceneObject body) =>

@@ -18,7 +18,7 @@ public static class SoundRule
     /// <summary>Plays the audio source on <paramref name="source"/> when the key is on.</summary>
     public static void PlayWhenOn(Component caller, string key, SceneObject? source)
     {
-        if (!IsOn(caller.Runtime.Services.Preferences, key)) return;
+        if (!IsOn(caller.Runtime.Service<IPreferencesStore>(), key)) return;
         if (source is null) throw new InvalidOperationException($"{caller.GetType().Name} on \"{caller.Owner.Name}\" has no audio object for \"{key}\"");
         source.RequireComponent<AudioSource>().Play();
     }

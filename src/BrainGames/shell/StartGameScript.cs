@@ -1,5 +1,6 @@
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Input;
+using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 
@@ -33,7 +34,7 @@ public sealed class StartGameScript : Component
 
     public override void OnStart()
     {
-        var preferences = Runtime.Services.Preferences;
+        var preferences = Runtime.Service<IPreferencesStore>();
         preferences.SetInt(PreferenceKeys.MemoryLevel, 1);
         preferences.SetInt(PreferenceKeys.FtheDLevel, 1);
         preferences.SetInt(PreferenceKeys.DandDLevel, 1);
@@ -56,7 +57,7 @@ public sealed class StartGameScript : Component
             }
         }
 
-        if (!isToastEscape && Runtime.Services.Input.KeyWentDown(Key.Escape))
+        if (!isToastEscape && Runtime.Service<InputState>().KeyWentDown(Key.Escape))
         {
             toastForEscape.RequireComponent<AnimationPlayer>().Play(OpenConfirmationClip);
             isToastEscape = true;

@@ -30,7 +30,7 @@ public static class StartSceneBuilder
         parts.Picture(canvas, "Title", ShellArt.Title, 0, 250, 1200, 420);
         var mascot = parts.Picture(canvas, "Mascot", GameArt.Mascot, -720, -330, 300, 300);
         var script = canvas.AddComponent<StartGameScript>();
-        var start = parts.Button(canvas, "Start", GameArt.PlayButton, 0, -150, 360, script.StartGame);
+        var start = parts.Button(canvas, "Start", GameArt.PlayButton, 0, -140, 360, script.StartGame);
         var settings = parts.Button(canvas, "Settings", GameArt.SettingsButton, 820, 400, 200, script.ClickSettingsButton);
         animations.AddClip(PanelClips.PopInTurn("StartScreenAppear", [start.Owner, settings.Owner]), asDefault: true);
         animations.PlayDefaultOnStart = true;
@@ -41,11 +41,11 @@ public static class StartSceneBuilder
         idle.breather = start;
         idle.screenAnimations = animations;
 
-        // The toast is the mascot's speech bubble: beside it, clear of the start button, with
-        // room for the message in two lines.
-        var toast = parts.Group(canvas, ToastPanelName, 60, -405);
+        // The toast is the mascot's speech bubble: beside it along the bottom edge, clear of the
+        // start button even while it breathes, with room for the message in two lines.
+        var toast = parts.Group(canvas, ToastPanelName, 60, -440);
         var bubble = parts.Group(toast, "ToastBubble");
-        parts.Picture(bubble, "ToastCard", SettingsArt.ToastBubble, 0, 0, 1200, 250);
+        parts.Picture(bubble, "ToastCard", SettingsArt.ToastBubble, 0, 0, 1200, 200);
         var toastText = parts.Label(bubble, "ToastText", "", 60, 12, 960, 56);
         var pop = canvas.AddComponent<ToastPop>();
         pop.toaster = script;
@@ -71,8 +71,9 @@ public static class StartSceneBuilder
         var body = root.FindChild(SceneParts.DialogBodyName(ExitConfirmationName))!;
 
         var answers = root.AddComponent<ToastForEscapeScript>();
-        parts.Button(body, "Yes", GameArt.YesButton, -200, -200, 240, answers.ClickYes);
-        parts.Button(body, "Cancel", GameArt.CancelButton, 200, -200, 240, answers.ClickCancel);
+        // Staying is the big bright choice, nearer the middle; leaving the small quiet one beside it.
+        parts.Button(body, "Cancel", GameArt.CancelButton, -190, -215, 300, answers.ClickCancel);
+        parts.Button(body, "Yes", GameArt.YesButton, 260, -215, 180, answers.ClickYes);
 
         var player = root.AddComponent<AnimationPlayer>();
         player.AddClip(PanelClips.DialogPopIn(StartGameScript.OpenConfirmationClip, root, shade, body));

@@ -1,5 +1,6 @@
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 
 namespace BrainGames.Shell;
 
@@ -13,7 +14,7 @@ public sealed class ToastForEscapeScript : Component
         StartGameScript.isToastEscape = false;
         Owner.RequireComponent<AnimationPlayer>().Play(CloseClip);
         // Quit at once: the closing clip need not finish first.
-        Runtime.Services.OperatingSystem.Quit();
+        Runtime.Service<IOperatingSystem>().Quit();
     }
 
     public void ClickCancel()

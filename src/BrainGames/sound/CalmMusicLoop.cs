@@ -9,7 +9,7 @@ namespace BrainGames.Sound;
 internal static class CalmMusicLoop
 {
     /// <summary>Well under the effects, so feedback sounds always stand out over the music.</summary>
-    public const double Peak = 0.2;
+    public const double Peak = 0.1;
 
     private const double BeatsPerMinute = 96;
     private const int Bars = 8;

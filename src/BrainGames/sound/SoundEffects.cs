@@ -7,8 +7,15 @@ internal static class SoundEffects
 {
     public const int SampleRate = 44100;
 
-    /// <summary>Loud enough to be heard over music, with headroom so nothing ever clips.</summary>
-    public const double Peak = 0.7;
+    /// <summary>
+    /// Each sound's peak, set so that they sound as loud as they matter to a child (by a
+    /// loudness meter, not by their peaks): the reward loudest, a right answer a little under
+    /// it, a mistake soft; all with headroom so nothing ever clips.
+    /// </summary>
+    public const double FanfarePeak = 0.7;
+    public const double ClickPeak = 0.7;
+    public const double CorrectPeak = 0.4;
+    public const double WrongPeak = 0.28;
 
     private const double EdgeFade = 0.004;
 
@@ -19,7 +26,7 @@ internal static class SoundEffects
         var mixer = new Mixer(SampleRate, length);
         mixer.Add(0, length, t =>
             Envelope.Struck(t, 0.003, 0.012, length, 0.012) * Oscillator.Glide(950, 420, 0.03, t));
-        return mixer.Render(Peak, EdgeFade);
+        return mixer.Render(ClickPeak, EdgeFade);
     }
 
     /// <summary>Two bell notes a fourth apart going up: the "yes, well done" chime.</summary>
@@ -32,7 +39,7 @@ internal static class SoundEffects
         double high = Note.Hz("A6");
         mixer.Add(0, 0.24, t => Voices.Bell(low, t, 0.24), 0.8);
         mixer.Add(secondStart, length - secondStart, t => Voices.Bell(high, t, length - secondStart));
-        return mixer.Render(Peak, EdgeFade);
+        return mixer.Render(CorrectPeak, EdgeFade);
     }
 
     /// <summary>
@@ -46,7 +53,7 @@ internal static class SoundEffects
         var mixer = new Mixer(SampleRate, length);
         mixer.Add(0, noteLength, t => Boop(Note.Hz("A3"), t, noteLength));
         mixer.Add(secondStart, noteLength, t => Boop(Note.Hz("E3"), t, noteLength), 0.9);
-        return mixer.Render(Peak, EdgeFade);
+        return mixer.Render(WrongPeak, EdgeFade);
     }
 
     /// <summary>The big success moment: a rising C major arpeggio that rings on, with soft twinkles above it.</summary>
@@ -74,46 +81,18 @@ internal static class SoundEffects
             mixer.Add(start, 0.25, t => Voices.Twinkle(frequency, t, 0.25), gain);
         }
 
-        return mixer.Render(Peak, EdgeFade);
-    }
-
-    /// <summary>A bubbly "bloop" for dropping a piece into place: a quick upward sine slide.</summary>
-    public static short[] Pop()
-    {
-        const double length = 0.12;
-        var mixer = new Mixer(SampleRate, length);
-        mixer.Add(0, length, t =>
-            Envelope.Struck(t, 0.004, 0.035, length, 0.04) * Oscillator.Glide(320, 1050, 0.055, t));
-        mixer.Add(0, length, t =>
-            Envelope.Struck(t, 0.004, 0.02, length, 0.04) * Oscillator.Glide(640, 2100, 0.055, t), 0.15);
-        return mixer.Render(Peak, EdgeFade);
-    }
-
-    /// <summary>
-    /// The air of a card turning over: noise through a band that sweeps up and back down, swelling and fading.
-    /// </summary>
-    public static short[] Flip()
-    {
-        const double length = 0.15;
-        var mixer = new Mixer(SampleRate, length);
-        var noise = new Noise(seed: 0x5EED_F11B);
-        // Two stages in a row: one alone lets through enough hiss to sound like a hard "tss".
-        var band = new BandPassFilter(SampleRate, q: 1.0);
-        var softer = new BandPassFilter(SampleRate, q: 1.0);
-        mixer.Add(0, length, t =>
-        {
-            double sweep = Envelope.Hump(t, length, 0.45);
-            double centre = 600 + 1800 * sweep;
-            return Envelope.Hump(t, length, 0.4) * softer.Process(band.Process(noise.Next(), centre), centre);
-        });
-        return mixer.Render(Peak, EdgeFade);
+        return mixer.Render(FanfarePeak, EdgeFade);
     }
 
     private static double Boop(double frequency, double t, double length)
     {
         // A slight sag in pitch makes it sound like a friendly "oh-oh" rather than a flat beep.
+        // The low notes carry their pitch in soft overtones too, which small laptop speakers
+        // play even where they cannot play the note itself; they fall away quickly, so it stays round.
         double shape = Envelope.Struck(t, 0.015, 0.18, length, 0.07);
         return shape * (Oscillator.Glide(frequency, frequency * 0.96, length, t)
-            + 0.25 * Oscillator.Glide(frequency * 2, frequency * 1.92, length, t));
+            + 0.55 * Oscillator.Glide(frequency * 2, frequency * 1.92, length, t)
+            + 0.3 * Oscillator.Glide(frequency * 3, frequency * 2.88, length, t)
+            + 0.14 * Oscillator.Glide(frequency * 4, frequency * 3.84, length, t));
     }
 }

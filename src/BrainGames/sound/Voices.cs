@@ -33,11 +33,15 @@ internal static class Voices
             + 0.22 * Envelope.Struck(t, attack, 0.04, length, release) * Oscillator.Sine(frequency * 3.93, t);
     }
 
-    /// <summary>A warm, round tone for low notes: sine with a touch of octave so small speakers still carry it.</summary>
+    /// <summary>
+    /// A warm, round tone for low notes: a sine with its octave and twelfth, so small speakers that
+    /// cannot play the note itself still carry its pitch.
+    /// </summary>
     public static double Round(double frequency, double t, double length, double attack, double timeConstant)
     {
         double shape = Envelope.Struck(t, attack, timeConstant, length, Math.Min(0.3, length / 3));
-        return shape * (Oscillator.Sine(frequency, t) + 0.22 * Oscillator.Sine(frequency * 2.0, t));
+        return shape * (Oscillator.Sine(frequency, t) + 0.6 * Oscillator.Sine(frequency * 2.0, t)
+            + 0.25 * Oscillator.Sine(frequency * 3.0, t));
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Preferences;
 
 namespace BrainGames.Stickers;
 
@@ -11,7 +12,7 @@ public static class Finishes
     /// </summary>
     public static void Record(Component by, string thing, string? alsoThing = null, bool saveNow = true)
     {
-        var store = by.Runtime.Services.Preferences;
+        var store = by.Runtime.Service<IPreferencesStore>();
         var first = StickerBook.RecordFinish(store, thing);
         if (alsoThing is not null) first |= StickerBook.RecordFinish(store, alsoThing);
         if (saveNow) store.Save();

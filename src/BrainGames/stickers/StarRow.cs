@@ -1,6 +1,7 @@
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
+using BrainGames.Platform.Preferences;
 
 namespace BrainGames.Stickers;
 
@@ -16,10 +17,10 @@ public sealed class StarRow : Component
 
     public override void OnStart()
     {
-        var store = Runtime.Services.Preferences;
+        var store = Runtime.Service<IPreferencesStore>();
         foreach (var slot in slots) slot.Star.Sprite = StickerBook.Count(store, slot.Thing) > 0 ? earned : toEarn;
         foreach (var family in Collectables.Families)
-            Runtime.Services.Trace.Stars(family.Button, StickerBook.Collected(store, family.Things));
+            Runtime.Trace.Stars(family.Button, StickerBook.Collected(store, family.Things));
     }
 
     public sealed record Slot(string Thing, Image Star);

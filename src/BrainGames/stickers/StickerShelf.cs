@@ -1,5 +1,6 @@
 using System.Globalization;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Preferences;
 
 namespace BrainGames.Stickers;
 
@@ -13,14 +14,14 @@ public sealed class StickerShelf : Component
 
     public override void OnStart()
     {
-        var store = Runtime.Services.Preferences;
+        var store = Runtime.Service<IPreferencesStore>();
         foreach (var mark in marks)
         {
             var finished = StickerBook.Count(store, mark.Thing);
             mark.Sticker.SetActive(finished > 0);
             mark.CountBubble.SetActive(finished > 1);
             mark.Count.Text = finished > 1 ? Shown(finished) : "";
-            Runtime.Services.Trace.Stars(mark.Button, finished);
+            Runtime.Trace.Stars(mark.Button, finished);
         }
     }
 

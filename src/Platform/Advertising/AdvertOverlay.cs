@@ -31,7 +31,7 @@ public sealed class AdvertOverlay : Component
         root.AddComponent(new Canvas { SortOrder = SortOrder });
         var overlay = root.AddComponent<AdvertOverlay>();
         overlay.onClosed = onClosed;
-        overlay.closeAt = runtime.Services.Clock.RealTime + Math.Clamp(closeAfterSeconds, 0f, 5f);
+        overlay.closeAt = runtime.Clock.RealTime + Math.Clamp(closeAfterSeconds, 0f, 5f);
 
         Box(runtime, root, "AdvertShade", new Vector2(1920, 1080), Vector2.Zero, Color.FromBytes(70, 74, 84));
         var card = Box(runtime, root, "AdvertCard", new Vector2(1300, 760), new Vector2(0, -20), Color.FromBytes(236, 238, 242));

@@ -24,7 +24,7 @@ public sealed class AnimationPlayer : ClipPlayer
     {
         if (!TryGetBound(clipName, out var clip))
         {
-            Runtime.Services.Problems.Report($"\"{Owner.Name}\" has no animation clip \"{clipName}\"");
+            Runtime.Problems.Report($"\"{Owner.Name}\" has no animation clip \"{clipName}\"");
             return false;
         }
         PlayClip(clip);

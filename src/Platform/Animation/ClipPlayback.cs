@@ -19,7 +19,7 @@ public sealed class ClipPlayback
         Target = target;
         Time = 0f;
         IsPlaying = true;
-        target.Runtime.Services.Trace.Clip(target.Name, clip.Name);
+        target.Runtime.Trace.Clip(target.Name, clip.Name);
         SampleOrStop(0f);
     }
 

@@ -10,20 +10,22 @@ public sealed class AudioSource : Component
     public float Volume { get; set; } = 1f;
     public int PlayCount { get; private set; }
 
-    public bool IsPlaying => Clip is not null && HasOwner && Runtime.Services.Audio.IsPlaying(this);
+    public bool IsPlaying => Clip is not null && HasOwner && Output.IsPlaying(this);
 
     public void Play()
     {
         if (Clip is null) return;
         PlayCount++;
-        Runtime.Services.Audio.Play(this);
-        Runtime.Services.Trace.Sound(Clip.Name);
+        Output.Play(this);
+        Runtime.Trace.Sound(Clip.Name);
     }
 
     public void Stop()
     {
-        if (Clip is not null) Runtime.Services.Audio.Stop(this);
+        if (Clip is not null) Output.Stop(this);
     }
+
+    private IAudioOutput Output => Runtime.Service<IAudioOutput>();
 
     internal bool HasOwnerAlive() => HasOwner && !Owner.IsDestroyed;
 }

@@ -17,10 +17,10 @@ public sealed class FrameLoop
     private readonly PlacementTrace draggableTrace;
     private readonly PlacementTrace dropPlaceTrace;
 
-    public FrameLoop(SceneRuntime runtime)
+    public FrameLoop(SceneRuntime runtime, PlatformServices services)
     {
         Runtime = runtime;
-        Services = runtime.Services;
+        Services = services;
         buttonTrace = new PlacementTrace(Services.Trace, Services.Screen, PlacementTrace.Kind.Button);
         draggableTrace = new PlacementTrace(Services.Trace, Services.Screen, PlacementTrace.Kind.Draggable);
         dropPlaceTrace = new PlacementTrace(Services.Trace, Services.Screen, PlacementTrace.Kind.Target);

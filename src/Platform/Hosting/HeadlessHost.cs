@@ -33,6 +33,7 @@ public sealed class HeadlessHost
         var builder = new RuntimeBuilder(new ProblemReporter(problemLines), traceWriter, this.options.Adverts);
         var clock = builder.Clock;
         clock.TimeScale = this.options.TimeScale;
+        clock.LongestFrame = this.options.LongestFrame;
         Audio = new RecordingAudioOutput(() => clock.RealTime);
         OperatingSystem = new RecordingOperatingSystem(builder.Trace);
         DebugLog = builder.DebugLog;
@@ -80,7 +81,7 @@ public sealed class HeadlessHost
 
     public void Frame() => Frame(options.FrameTime);
 
-    /// <summary>One frame of the given real length (zero and long stalls included), with the input queued so far.</summary>
+    /// <summary>One frame of the given real length (zero included; a stall counts as the clock's longest frame), with the input queued so far.</summary>
     public void Frame(float realSeconds)
     {
         var input = next;

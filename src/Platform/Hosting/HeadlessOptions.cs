@@ -1,6 +1,7 @@
 using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Services;
+using BrainGames.Platform.Time;
 
 namespace BrainGames.Platform.Hosting;
 
@@ -11,6 +12,8 @@ public sealed record HeadlessOptions
     public float FrameTime { get; init; } = 1f / 60f;
     /// <summary>Game seconds per real second from the first frame on; 0 stops game time, real time goes on.</summary>
     public float TimeScale { get; init; } = 1f;
+    /// <summary>The most real time one frame counts, as in the window; longer frames count this much.</summary>
+    public float LongestFrame { get; init; } = GameClock.DefaultLongestFrame;
     public int ScreenWidth { get; init; } = 1920;
     public int ScreenHeight { get; init; } = 1080;
     public IPreferencesStore? Preferences { get; init; }

@@ -4,13 +4,17 @@ using BrainGames.Platform.Input;
 using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Resources;
+using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Services;
 using BrainGames.Platform.Time;
 using BrainGames.Platform.UI;
 
 namespace BrainGames.Platform.Hosting;
 
-/// <summary>Everything the runtime offers components, put together by the host that runs it.</summary>
+/// <summary>
+/// Everything the runtime is run with, put together by the builder for the host that runs it.
+/// The host and the frame loop hold all of it; a component reaches only the one service it asks for.
+/// </summary>
 public sealed class PlatformServices
 {
     public required GameClock Clock { get; init; }
@@ -32,4 +36,19 @@ public sealed class PlatformServices
     public PointerDispatcher Ui { get; } = new();
     public ScreenView Screen { get; } = new();
     public ResourceStore Resources { get; init; } = new();
+
+    /// <summary>The services a component may ask its runtime for, each by the type it is declared as here.</summary>
+    internal ServiceSet ForComponents() => new ServiceSet()
+        .Add(Preferences)
+        .Add(Random)
+        .Add(DebugLog)
+        .Add(OperatingSystem)
+        .Add(Advertising)
+        .Add(Audio)
+        .Add(Input)
+        .Add(Ui)
+        .Add(Screen)
+        .Add(Resources)
+        .Add(Calendar)
+        .Add(Presence);
 }

@@ -42,8 +42,8 @@ public sealed class RuntimeBuilder
             Trace = Trace,
             Problems = Problems,
         };
-        var runtime = new SceneRuntime(catalogue, services);
+        var runtime = new SceneRuntime(catalogue, Clock, Trace, Problems, services.Ui, services.ForComponents());
         Adverts.AttachTo(runtime);
-        return new FrameLoop(runtime);
+        return new FrameLoop(runtime, services);
     }
 }

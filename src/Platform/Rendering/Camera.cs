@@ -15,12 +15,14 @@ public sealed class Camera : Component
     public Vector2 ScreenToWorld(Vector2 screen)
     {
         var p = Owner.WorldPosition;
-        return Runtime.Services.Screen.ScreenToWorld(screen, new Vector2(p.X, p.Y));
+        return Screen.ScreenToWorld(screen, new Vector2(p.X, p.Y));
     }
 
     public Vector2 WorldToScreen(Vector2 world)
     {
         var p = Owner.WorldPosition;
-        return Runtime.Services.Screen.WorldToScreen(world, new Vector2(p.X, p.Y));
+        return Screen.WorldToScreen(world, new Vector2(p.X, p.Y));
     }
+
+    private ScreenView Screen => Runtime.Service<ScreenView>();
 }

@@ -31,7 +31,7 @@ public sealed class DrawList
         commands.Clear();
         hitTargets.Clear();
         layers.Clear();
-        var screen = runtime.Services.Screen;
+        var screen = runtime.Service<ScreenView>();
 
         Camera? camera = null;
         var objects = runtime.Objects;

@@ -18,7 +18,7 @@ public abstract class Component
     internal bool Started { get; set; }
 
     public SceneRuntime Runtime => Owner.Runtime;
-    public GameClock Clock => Runtime.Services.Clock;
+    public GameClock Clock => Runtime.Clock;
 
     /// <summary>Whether the frame step runs: enabled, on an active object.</summary>
     public bool IsActiveAndEnabled => Enabled && owner is not null && owner.ActiveInHierarchy;

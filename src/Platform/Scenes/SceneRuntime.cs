@@ -1,5 +1,5 @@
 using System.Numerics;
-using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Services;
 using BrainGames.Platform.Time;
 
 namespace BrainGames.Platform.Scenes;
@@ -15,22 +15,34 @@ public sealed class SceneRuntime
     private readonly List<Component> buildComponents = new();
     private readonly HashSet<string> reportedUnknownScenes = new(StringComparer.Ordinal);
     private readonly SceneCatalogue catalogue;
+    private readonly IPointerTracking pointer;
+    private readonly ServiceSet services;
     private long nextCreationIndex;
     private bool building;
     private string? requestedScene;
 
-    public SceneRuntime(SceneCatalogue catalogue, PlatformServices services)
+    public SceneRuntime(SceneCatalogue catalogue, GameClock clock, TraceLog trace, ProblemReporter problems, IPointerTracking pointer, ServiceSet services)
     {
         this.catalogue = catalogue;
-        Services = services;
-        Sequences = new SequenceScheduler(services.Clock, services.Problems);
+        this.pointer = pointer;
+        this.services = services;
+        Clock = clock;
+        Trace = trace;
+        Problems = problems;
+        Sequences = new SequenceScheduler(clock, problems);
     }
 
-    public PlatformServices Services { get; }
+    public GameClock Clock { get; }
+    public TraceLog Trace { get; }
+    /// <summary>Where a fault the game survives is told, in one line.</summary>
+    public ProblemReporter Problems { get; }
     public SequenceScheduler Sequences { get; }
     public SceneCatalogue Catalogue => catalogue;
     public string CurrentScene { get; private set; } = "";
     public int LoadCount { get; private set; }
+
+    /// <summary>One of the host's services, by the type it is offered as (see <see cref="ServiceSet"/>).</summary>
+    public T Service<T>() where T : class => services.Get<T>();
 
     /// <summary>Every live object, in creation order (destroyed ones are swept at the end of a frame).</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
@@ -98,7 +110,7 @@ public sealed class SceneRuntime
         var wasActive = target.ActiveInHierarchy;
         MarkDestroyed(target);
         target.DetachFromParentForDestroy();
-        if (wasActive) Services.Ui.OnObjectGone(target);
+        if (wasActive) pointer.ObjectGone(target);
     }
 
     public void KeepAcrossLoads(SceneObject target)
@@ -143,12 +155,12 @@ public sealed class SceneRuntime
     public List<SceneObject> HitTestAll(Vector2 screen)
     {
         var found = new List<SceneObject>();
-        Services.Ui.HitTestAll(screen, found);
+        pointer.HitTestAll(screen, found);
         return found;
     }
 
     /// <summary>Fills the list with every object a tap at this screen point would reach, topmost first (allocates nothing).</summary>
-    public void HitTestAll(Vector2 screen, List<SceneObject> into) => Services.Ui.HitTestAll(screen, into);
+    public void HitTestAll(Vector2 screen, List<SceneObject> into) => pointer.HitTestAll(screen, into);
 
     public T? FindComponent<T>() where T : class
     {
@@ -199,7 +211,7 @@ public sealed class SceneRuntime
         if (!catalogue.TryGet(name, out var build))
         {
             if (reportedUnknownScenes.Add(name))
-                Services.Problems.Report($"no scene named \"{name}\" in this build; staying in \"{CurrentScene}\"");
+                Problems.Report($"no scene named \"{name}\" in this build; staying in \"{CurrentScene}\"");
             return false;
         }
 
@@ -213,7 +225,7 @@ public sealed class SceneRuntime
         catch (Exception e)
         {
             building = false;
-            Services.Problems.Report($"scene \"{name}\" could not be built ({e.GetType().Name}: {e.Message}); staying in \"{CurrentScene}\"");
+            Problems.Report($"scene \"{name}\" could not be built ({e.GetType().Name}: {e.Message}); staying in \"{CurrentScene}\"");
             for (var i = firstNew; i < objects.Count; i++) MarkDestroyed(objects[i]);
             Sweep();
             buildComponents.Clear();
@@ -229,7 +241,7 @@ public sealed class SceneRuntime
         Sweep();
         CurrentScene = name;
         LoadCount++;
-        Services.Ui.OnSceneLoaded();
+        pointer.SceneReplaced();
 
         var built = buildComponents.ToArray();
         buildComponents.Clear();
@@ -239,7 +251,7 @@ public sealed class SceneRuntime
             if (!c.Started && c.Loaded && !c.Owner.IsDestroyed && c.Owner.ActiveInHierarchy) { c.Started = true; Guard(c, static x => x.OnStart()); }
         foreach (var c in built)
             if (!c.Started) pendingStarts.Add(c);
-        Services.Trace.Scene(name);
+        Trace.Scene(name);
         return true;
     }
 
@@ -265,7 +277,7 @@ public sealed class SceneRuntime
     internal void OnDeactivated(SceneObject target)
     {
         Sequences.StopOwnedBy(target);
-        Services.Ui.OnObjectGone(target);
+        pointer.ObjectGone(target);
         for (var i = 0; i < target.Children.Count; i++) OnDeactivated(target.Children[i]);
     }
 
@@ -328,5 +340,5 @@ public sealed class SceneRuntime
 
     /// <summary>One line for a component step that threw; the frame goes on without it.</summary>
     internal void ReportFailure(Component c, Exception e) =>
-        Services.Problems.Report($"{c.GetType().Name} on \"{(c.HasOwner ? c.Owner.Name : "?")}\" failed: {e.GetType().Name}: {e.Message}");
+        Problems.Report($"{c.GetType().Name} on \"{(c.HasOwner ? c.Owner.Name : "?")}\" failed: {e.GetType().Name}: {e.Message}");
 }

@@ -20,9 +20,6 @@ public static class FontconfigLookup
         return path;
     }
 
-    /// <summary>Starts the lookup on a worker, so it is done by the time the first text needs it.</summary>
-    public static void LookUpBoldSansAhead() => Task.Run(() => boldSans.Value);
-
     /// <summary>The path of a TrueType or OpenType file, or null with <paramref name="why"/> saying what went wrong.</summary>
     public static string? FindFontFile(string pattern, out string why)
     {

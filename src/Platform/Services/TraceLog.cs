@@ -1,5 +1,3 @@
-using BrainGames.Platform.Rendering;
-
 namespace BrainGames.Platform.Services;
 
 /// <summary>

@@ -43,7 +43,7 @@ public sealed class Button : Component, IAnimated
             }
             catch (Exception e)
             {
-                Runtime.Services.Problems.Report($"a click listener of \"{Owner.Name}\" failed: {e.GetType().Name}: {e.Message}");
+                Runtime.Problems.Report($"a click listener of \"{Owner.Name}\" failed: {e.GetType().Name}: {e.Message}");
             }
         }
     }

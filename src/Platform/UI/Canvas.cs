@@ -13,7 +13,7 @@ public sealed class Canvas : Component
     public int SortOrder { get; set; }
 
     /// <summary>View height in pixels over 1080: how many pixels one canvas unit covers.</summary>
-    public float ScaleFactor => Runtime.Services.Screen.CanvasScaleFactor;
+    public float ScaleFactor => Runtime.Service<ScreenView>().CanvasScaleFactor;
 
     public override void OnLoad() => Owner.LocalScale = new System.Numerics.Vector2(1f / ScreenView.CanvasUnitsPerWorldUnit);
 }

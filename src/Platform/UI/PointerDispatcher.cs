@@ -14,7 +14,7 @@ namespace BrainGames.Platform.UI;
 /// drawn, in drawing order. The movements a drag reports add up to the whole way the pointer
 /// went from the press on, so a dragged thing stays under the finger.
 /// </summary>
-public sealed class PointerDispatcher
+public sealed class PointerDispatcher : IPointerTracking
 {
     // A press that moves less than this (screen pixels) is still a tap, not a drag.
     private const float DragThreshold = 10f;
@@ -35,7 +35,7 @@ public sealed class PointerDispatcher
 
     internal void Dispatch(InputState input, DrawList drawn, SceneRuntime runtime)
     {
-        problems = runtime.Services.Problems;
+        problems = runtime.Problems;
         lastDrawn = drawn;
         var position = input.PointerPosition;
         if (input.PointerWentDown) Press(position, drawn);
@@ -78,13 +78,9 @@ public sealed class PointerDispatcher
         hitsUnder.Clear();
     }
 
-    /// <summary>The topmost object a tap at this screen point would reach, as last drawn.</summary>
-    public SceneObject? HitTest(Vector2 screen) =>
-        lastDrawn?.TopTargetAt(screen) is { } hit && hit.Object.ActiveInHierarchy ? hit.Object : null;
-
     internal void Attach(DrawList drawn) => lastDrawn = drawn;
 
-    internal void OnObjectGone(SceneObject gone)
+    void IPointerTracking.ObjectGone(SceneObject gone)
     {
         if (IsUnder(pressed, gone)) { pressed = null; }
         if (pressedButton is not null && IsUnder(pressedButton.Owner, gone)) { pressedButton.IsPressed = false; pressedButton = null; }
@@ -93,7 +89,7 @@ public sealed class PointerDispatcher
         if (IsUnder(SelectedObject, gone)) SelectedObject = null;
     }
 
-    internal void OnSceneLoaded()
+    void IPointerTracking.SceneReplaced()
     {
         if (pressedButton is not null) pressedButton.IsPressed = false;
         pressed = null;

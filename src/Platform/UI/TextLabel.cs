@@ -17,7 +17,7 @@ public sealed class TextLabel : Component
             value ??= "";
             if (value == text) return;
             text = value;
-            if (HasOwner) Runtime.Services.Trace.Text(Owner.Name, value);
+            if (HasOwner) Runtime.Trace.Text(Owner.Name, value);
         }
     }
 

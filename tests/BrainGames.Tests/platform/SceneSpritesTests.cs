@@ -1,6 +1,5 @@
 using BrainGames.Art;
 using BrainGames.Platform.Rendering;
-using BrainGames.Shell;
 
 namespace BrainGames.Tests.PlatformRuntime;
 

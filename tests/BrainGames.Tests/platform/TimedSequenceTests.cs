@@ -71,6 +71,57 @@ public class TimedSequenceTests
         Assert.Equal([0L, 1L, 2L], frames);
     }
 
+    public static TheoryData<string, string> ZeroWaitsStartedMidFrame
+    {
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var from in new[] { "a frame step", "a click" })
+                foreach (var wait in new[] { "the next frame", "zero game seconds", "zero real seconds" })
+                    data.Add(from, wait);
+            return data;
+        }
+    }
+
+    // Sequences started at load begin after the frame's resumptions; one started by a frame step
+    // or a tap begins before them, in the very frame that would otherwise resume it at once.
+    [Theory]
+    [MemberData(nameof(ZeroWaitsStartedMidFrame))]
+    public void A_zero_wait_begun_during_a_frame_goes_on_in_the_next_frame(string from, string wait)
+    {
+        long startedIn = -1, resumedIn = -1;
+        IEnumerator<Wait> Routine(Component holder)
+        {
+            startedIn = holder.Clock.FrameCount;
+            yield return wait switch
+            {
+                "the next frame" => Wait.NextFrame,
+                "zero game seconds" => Wait.GameSeconds(0),
+                _ => Wait.RealSeconds(0),
+            };
+            resumedIn = holder.Clock.FrameCount;
+        }
+
+        Probe? probe = null;
+        var host = RuntimeFixture.Running(r =>
+        {
+            probe = r.CreateObject("Starter").AddComponent(new Probe(log, "starter")
+            {
+                EachFrame = p => { if (from == "a frame step" && p.Frames == 3) p.StartSequence(Routine(p)); },
+            });
+            var button = RuntimeFixture.Button(r, RuntimeFixture.Canvas(r), "Go", 0, 0, 300, 200);
+            button.AddListener(() => { if (from == "a click") probe!.StartSequence(Routine(probe)); });
+        });
+        host.Frames(2);
+        if (from == "a click") host.Tap("Go");
+        else host.Frame();
+
+        Assert.True(startedIn > 0, "the sequence did not start");
+        Assert.Equal(-1, resumedIn);
+        host.Frame();
+        Assert.Equal(startedIn + 1, resumedIn);
+    }
+
     public static TheoryData<string> WaysToEnd => new()
     {
         "destroy the owner", "deactivate the owner", "deactivate a parent", "destroy a parent", "put under an inactive parent", "load another scene",

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Platform.UI;
 
 namespace BrainGames.Tests.PlatformRuntime;
@@ -19,13 +20,13 @@ public class TraceLineTests
         var catalogue = new SceneCatalogue()
             .Add("First", r => r.CreateObject("a").AddComponent(new Probe(log, "a")
             {
-                AtStart = p => p.Runtime.Services.DebugLog.Write("first started"),
+                AtStart = p => p.Runtime.Service<IDebugLog>().Write("first started"),
                 EachFrame = p => { if (p.Frames == 2) p.Runtime.RequestLoad("Second"); },
             }))
             .Add("Second", r => r.CreateObject("b").AddComponent(new Probe(log, "b")
             {
-                AtLoad = p => p.Runtime.Services.DebugLog.Write("second loaded"),
-                AtStart = p => p.Runtime.Services.DebugLog.Write("second started"),
+                AtLoad = p => p.Runtime.Service<IDebugLog>().Write("second loaded"),
+                AtStart = p => p.Runtime.Service<IDebugLog>().Write("second started"),
             }));
         var host = RuntimeFixture.Host(catalogue).Launch("First");
 

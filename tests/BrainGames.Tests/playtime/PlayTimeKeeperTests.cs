@@ -37,7 +37,7 @@ public class PlayTimeKeeperTests
     // A touch on nothing at all: the bottom left corner of the view.
     private static readonly System.Numerics.Vector2 Corner = new(5, 5);
 
-    private static double Used(HeadlessHost host) => PlayTimeKeeper.Ledger(host.Services).UsedSeconds;
+    private static double Used(HeadlessHost host) => PlayTimeKeeper.Ledger(host.Runtime).UsedSeconds;
 
     [Fact]
     public void Time_counts_only_while_the_window_is_shown_and_was_used_in_the_last_two_minutes()
@@ -93,7 +93,7 @@ public class PlayTimeKeeperTests
         table.FindEveryPair();
         Assert.True(celebration.IsPlaying);
 
-        PlayTimeKeeper.Ledger(host.Services).StartTodayAt(15, Today);
+        PlayTimeKeeper.Ledger(host.Runtime).StartTodayAt(15, Today);
         host.StepUntil(() => !celebration.IsPlaying, 5, "the celebration's end");
         Assert.Equal("2x2 Memory", host.CurrentScene);
         Assert.DoesNotContain(host.Trace, l => l == "clip: Transition TransitionCover");

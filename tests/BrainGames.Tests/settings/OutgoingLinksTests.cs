@@ -3,7 +3,6 @@ using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Settings;
-using BrainGames.Shell;
 
 namespace BrainGames.Tests.Settings;
 

@@ -5,7 +5,6 @@ using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Services;
 using BrainGames.Settings;
-using BrainGames.Shell;
 
 namespace BrainGames.Tests.Settings;
 

@@ -1,4 +1,3 @@
-using BrainGames.Shell;
 
 namespace BrainGames.Tests.Shell;
 

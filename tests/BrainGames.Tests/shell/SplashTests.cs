@@ -28,7 +28,7 @@ public class SplashTests
     public void A_long_first_frame_still_leaves_only_once()
     {
         GameTestHost.ResetProcessValues();
-        var host = PlatformRuntime.RuntimeFixture.Host(GameCatalogue.Create(GameTestHost.Adverts), new HeadlessOptions { FrameTime = 2.5f });
+        var host = PlatformRuntime.RuntimeFixture.Host(GameCatalogue.Create(GameTestHost.Adverts), new HeadlessOptions { FrameTime = 2.5f, LongestFrame = 2.5f });
         host.Launch(GameCatalogue.LaunchScene);
 
         host.Frame();

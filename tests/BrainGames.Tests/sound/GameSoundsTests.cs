@@ -5,19 +5,15 @@ namespace BrainGames.Tests.Sound;
 
 public class GameSoundsTests
 {
-    private const double EffectPeakLow = 0.6;
-    private const double EffectPeakHigh = 0.75;
-
-    // Name, shortest and longest acceptable length in seconds, lowest and highest acceptable peak.
+    // Name, shortest and longest acceptable length in seconds, lowest and highest acceptable
+    // peak. The peaks differ because the sounds are matched by loudness, not by peak.
     public static TheoryData<string, double, double, double, double> Clips => new()
     {
-        { "click", 0.025, 0.06, EffectPeakLow, EffectPeakHigh },
-        { "correct", 0.4, 0.7, EffectPeakLow, EffectPeakHigh },
-        { "wrong", 0.4, 0.7, EffectPeakLow, EffectPeakHigh },
-        { "fanfare", 1.2, 1.8, EffectPeakLow, EffectPeakHigh },
-        { "pop", 0.08, 0.16, EffectPeakLow, EffectPeakHigh },
-        { "flip", 0.1, 0.2, EffectPeakLow, EffectPeakHigh },
-        { "music", 16.0, 24.0, 0.15, 0.25 },
+        { "click", 0.025, 0.06, 0.6, 0.75 },
+        { "correct", 0.4, 0.7, 0.35, 0.5 },
+        { "wrong", 0.4, 0.7, 0.22, 0.35 },
+        { "fanfare", 1.2, 1.8, 0.6, 0.75 },
+        { "music", 16.0, 24.0, 0.07, 0.15 },
     };
 
     [Theory]
@@ -114,7 +110,7 @@ public class GameSoundsTests
     [Fact]
     public void Synthesis_is_deterministic()
     {
-        Assert.Equal(SoundEffects.Flip(), SoundEffects.Flip());
+        Assert.Equal(SoundEffects.Click(), SoundEffects.Click());
         Assert.Equal(SoundEffects.Fanfare(), SoundEffects.Fanfare());
         Assert.Equal(CalmMusicLoop.Synthesize(44100), CalmMusicLoop.Synthesize(44100));
     }

@@ -26,15 +26,24 @@ internal static class Loudness
 
     public static double Momentary(short[] samples, int sampleRate) => Momentary(Floats(samples), sampleRate);
 
-    /// <summary>The loudest 10 ms of what lies above the frequency (a fourth-order high pass), in dB of full scale.</summary>
-    public static double AboveInDb(ReadOnlySpan<float> samples, int sampleRate, double frequency)
+    /// <summary>
+    /// The loudest 10 ms of what lies above the frequency, in dB of full scale: a steep (eighth
+    /// order) high pass, so a sound's own bright overtones just under it do not count, while the
+    /// spray of a click does.
+    /// </summary>
+    public static double AboveInDb(ReadOnlySpan<float> samples, int sampleRate, double frequency) =>
+        AboveInDb(samples, sampleRate, frequency, 0, samples.Length / (double)sampleRate);
+
+    /// <summary>The same, only over the windows that lie between two moments of the sound.</summary>
+    public static double AboveInDb(ReadOnlySpan<float> samples, int sampleRate, double frequency, double fromSeconds, double toSeconds)
     {
         var high = new double[samples.Length];
         for (var i = 0; i < samples.Length; i++) high[i] = samples[i];
-        for (var pass = 0; pass < 2; pass++) high = HighPass(high, sampleRate, frequency);
+        for (var pass = 0; pass < 4; pass++) high = HighPass(high, sampleRate, frequency);
         var window = sampleRate / 100;
         var loudest = 0.0;
-        for (var start = 0; start + window <= high.Length; start += window / 2)
+        var last = Math.Min(high.Length, (int)(toSeconds * sampleRate));
+        for (var start = Math.Max(0, (int)(fromSeconds * sampleRate)); start + window <= last; start += window / 2)
         {
             double sum = 0;
             for (var i = start; i < start + window; i++) sum += high[i] * high[i];

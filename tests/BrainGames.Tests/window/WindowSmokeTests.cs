@@ -67,7 +67,7 @@ public sealed class WindowSmokeTests : IDisposable
     {
         using var game = new GameWindowProcess(display, "--launch", "DandDLevel1", "--size", "1100x700", "--quit-after", "90");
         game.WaitForLine("scene: DandDLevel1");
-        var names = BrainGames.Games.DragAndDrop.DragDropWorld.All[0].Items;
+        var names = BrainGames.Games.DragAndDrop.DragDropLevel.All[0].Items;
         foreach (var name in names)
         {
             game.WaitForLineStarting($"draggable: {name} ");

@@ -34,15 +34,6 @@ public static class DifferenceLevelBuilder
     private const float MarkerRowY = 400f;
     private const float RingMargin = 24f;
 
-    public static readonly Func<DifferenceLevelScript>[] Controllers =
-    [
-        () => new FtheDLevelOneScript(),
-        () => new FtheDLevelTwoScript(),
-        () => new FtheDLevelThreeScript(),
-        () => new FtheDLevelFourScript(),
-        () => new FtheDLevelFiveScript(),
-    ];
-
     public static string ControlName(int number, bool right) => right ? $"Difference{number}Right" : $"Difference{number}";
     public static string RingName(int number, bool right) => $"{ControlName(number, right)}Ring";
     public static string MissName(bool right) => right ? "MissRight" : "MissLeft";
@@ -54,7 +45,9 @@ public static class DifferenceLevelBuilder
     {
         var parts = new SceneParts(runtime);
         var frame = GameSceneFrame.Build(parts);
-        var controller = parts.Group(frame.GameCanvas, "LevelController").AddComponent(Controllers[level - 1]());
+        var controller = parts.Group(frame.GameCanvas, "LevelController").AddComponent(DifferenceLevel.Numbered(level).Controller(level));
+        if (controller.Level.Number != level)
+            throw new InvalidOperationException($"the row of find-the-difference level {level} makes the controller of level {controller.Level.Number}");
         controller.levelLoader = frame.LevelLoader;
         controller.canvas = frame.Canvas;
         controller.fireworks = frame.Fireworks;

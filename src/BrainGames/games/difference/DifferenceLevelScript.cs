@@ -7,16 +7,16 @@ using BrainGames.Shell;
 namespace BrainGames.Games.Difference;
 
 /// <summary>
-/// A find-the-difference level; the five levels differ only in their own number, which also fixes
-/// the level that comes next (after the last comes the first).
+/// A find-the-difference level; the levels differ only in their own number, which also fixes
+/// the level that comes next (after the last comes the first). The first five have a class each,
+/// by name, and a later level can use this one as it is.
 /// A touch on a difference marks and counts it, a touch beside them sounds a miss; both are
 /// heard whatever the sound setting, so a child always knows the touch landed. The seventh find
 /// celebrates on the next frame step.
 /// </summary>
-public abstract class DifferenceLevelScript : LevelRingScript
+public class DifferenceLevelScript : LevelRingScript
 {
     public const int DifferenceCount = 7;
-    public const int LevelCount = 5;
     public const float MoveOnWaitSeconds = NextLevelWaitSeconds;
 
     public SceneObject correctItem1 = null!;
@@ -30,8 +30,8 @@ public abstract class DifferenceLevelScript : LevelRingScript
     public AudioSource wrongSound = null!;
     public int correctItemCount;
 
-    protected DifferenceLevelScript(int level)
-        : base(LevelInRing.Of(level, LevelCount, SceneNames.DifferenceLevel), SceneNames.MenuFtheD, PreferenceKeys.FtheDLevel) { }
+    public DifferenceLevelScript(int level)
+        : base(DifferenceLevel.Of(level), DifferenceLevel.MenuScene, PreferenceKeys.FtheDLevel) { }
 
     protected override int ItemsLeft
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
 
@@ -35,14 +36,14 @@ public sealed class DragDrop : Component, IPointerDownHandler, IDragBeginHandler
         rectransform = Owner.RequireComponent<RectTransform>();
     }
 
-    public void OnPointerDown(PointerEvent e) => Runtime.Services.DebugLog.Write(PointerDownLine);
+    public void OnPointerDown(PointerEvent e) => DebugLog.Write(PointerDownLine);
 
     // The picture in the hand goes over the others, as a lifted card would.
     public void OnDragBegin(PointerEvent e) => Owner.SetAsLastSibling();
 
     public void OnDrag(PointerEvent e)
     {
-        Runtime.Services.DebugLog.Write(DragLine);
+        DebugLog.Write(DragLine);
         // Screen pixels over the canvas scale are canvas units, so the grabbed point stays under the finger.
         var scale = canvas.ScaleFactor;
         rectransform.AnchoredPosition += e.Delta / scale;
@@ -60,8 +61,10 @@ public sealed class DragDrop : Component, IPointerDownHandler, IDragBeginHandler
             else
                 Owner.WorldPosition = startedPosition;
         }
-        Runtime.Services.DebugLog.Write(EndDragLine);
+        DebugLog.Write(EndDragLine);
     }
+
+    private IDebugLog DebugLog => Runtime.Service<IDebugLog>();
 
     private void Place(SceneObject slot)
     {

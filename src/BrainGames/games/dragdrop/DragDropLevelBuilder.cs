@@ -11,7 +11,7 @@ using BrainGames.Shell;
 namespace BrainGames.Games.DragAndDrop;
 
 /// <summary>
-/// A drag-and-drop level: the world's scenery, seven places showing the shapes of their pictures,
+/// A drag-and-drop level: its theme's scenery, seven places showing the shapes of their pictures,
 /// the seven pictures waiting on the tray in a mixed order, and the level's controller with its
 /// Back, Replay and Next buttons over the shared celebration.
 /// </summary>
@@ -21,21 +21,23 @@ public static class DragDropLevelBuilder
     public const string PlacedClip = "Placed";
     public const float PlacedClipSeconds = 0.6f;
 
-    private const int PictureSize = (int)DragDropWorld.PictureSize;
+    private const int PictureSize = (int)DragDropLevel.PictureSize;
 
     public static void Build(SceneRuntime runtime, int level)
     {
-        var world = DragDropWorld.All[level - 1];
-        var worldIndex = level - 1;
+        var row = DragDropLevel.Numbered(level);
+        var theme = level - 1;
         var parts = new SceneParts(runtime);
         var frame = GameSceneFrame.Build(parts, movingBackground: false);
 
         // A canvas of its own, below the game's, so the scenery lies under the frame's buttons.
         var sceneryCanvas = parts.Canvas("SceneryCanvas", -10);
-        parts.Picture(sceneryCanvas, "Scenery", DragDropArt.Scenery(worldIndex), 0, 0, 1920, 1080);
+        parts.Picture(sceneryCanvas, "Scenery", DragDropArt.Scenery(theme), 0, 0, 1920, 1080);
 
         var controller = runtime.CreateObject(ControllerName);
-        var script = controller.AddComponent(ScriptFor(level));
+        var script = controller.AddComponent(row.Controller(level));
+        if (script.Level.Number != level)
+            throw new InvalidOperationException($"the row of drag-and-drop level {level} makes the controller of level {script.Level.Number}");
         script.levelLoader = frame.LevelLoader;
         script.fireworks = frame.Fireworks;
         script.canvas = frame.Canvas;
@@ -53,40 +55,30 @@ public static class DragDropLevelBuilder
 
         // Places before pictures, so a picture is always drawn over the places.
         var places = parts.Group(frame.GameCanvas, "Places");
-        for (var i = 0; i < world.Items.Length; i++)
-            AddPlace(parts, places, worldIndex, world.Items[i], world.Places[i]);
+        for (var i = 0; i < row.Items.Length; i++)
+            AddPlace(parts, places, theme, row.Items[i], row.Places[i]);
 
         var gameCanvas = frame.GameCanvas.RequireComponent<Canvas>();
         var pictures = parts.Group(frame.GameCanvas, "Pictures");
-        for (var i = 0; i < world.Items.Length; i++)
+        for (var i = 0; i < row.Items.Length; i++)
         {
-            var start = world.StartOf(i);
-            var picture = parts.Picture(pictures, world.Items[i], DragDropArt.Item(worldIndex, world.Items[i], PictureSize), start.X, start.Y, PictureSize, PictureSize);
+            var start = row.StartOf(i);
+            var picture = parts.Picture(pictures, row.Items[i], DragDropArt.Item(theme, row.Items[i], PictureSize), start.X, start.Y, PictureSize, PictureSize);
             picture.RaycastTarget = true;
             picture.Owner.AddComponent<DragDrop>().canvas = gameCanvas;
         }
     }
 
-    private static DragDropLevelScript ScriptFor(int level) => level switch
-    {
-        1 => new DandDLevelOneScript(),
-        2 => new DandDLevelTwoScript(),
-        3 => new DandDLevelThreeScript(),
-        4 => new DandDLevelFourScript(),
-        5 => new DandDLevelFiveScript(),
-        _ => throw new ArgumentOutOfRangeException(nameof(level), level, "levels are 1 to 5"),
-    };
-
     /// <summary>
     /// The flat shape of the picture, and over it the picture itself, hidden until its clip
     /// fills the place: the colours come in as it swells past its size and settles.
     /// </summary>
-    private static void AddPlace(SceneParts parts, SceneObject parent, int world, string name, Vector2 at)
+    private static void AddPlace(SceneParts parts, SceneObject parent, int theme, string name, Vector2 at)
     {
-        var place = parts.Picture(parent, name, DragDropArt.Place(world, name, PictureSize), at.X, at.Y, PictureSize, PictureSize);
+        var place = parts.Picture(parent, name, DragDropArt.Place(theme, name, PictureSize), at.X, at.Y, PictureSize, PictureSize);
         place.Owner.Tag = DragDrop.SlotTag;
         place.Owner.AddComponent<DropTarget>();
-        var filled = parts.Picture(place.Owner, $"{name}Placed", DragDropArt.Item(world, name, PictureSize), 0, 0, PictureSize, PictureSize);
+        var filled = parts.Picture(place.Owner, $"{name}Placed", DragDropArt.Item(theme, name, PictureSize), 0, 0, PictureSize, PictureSize);
         filled.Color = Color.White.WithAlpha(0f);
         var filledRect = filled.Owner.RequireComponent<RectTransform>();
         var clip = new AnimationClip(PlacedClip, PlacedClipSeconds, t =>

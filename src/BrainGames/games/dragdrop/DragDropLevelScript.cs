@@ -6,13 +6,14 @@ namespace BrainGames.Games.DragAndDrop;
 
 /// <summary>
 /// A drag-and-drop level: it counts down the pictures still to place in the count it shares with
-/// the pictures themselves. The five levels differ only in which level comes next.
+/// the pictures themselves. The levels differ only in which level comes next; the first five have a
+/// class each, by name, and a later level can use this one as it is.
 /// </summary>
-public abstract class DragDropLevelScript : LevelRingScript
+public class DragDropLevelScript : LevelRingScript
 {
     public SceneObject clickSound = null!;
 
-    protected DragDropLevelScript(int level)
+    public DragDropLevelScript(int level)
         : base(DragDropLevel.Of(level), DragDropLevel.MenuScene, PreferenceKeys.DandDLevel) { }
 
     protected override int ItemsLeft

@@ -1,6 +1,7 @@
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Input;
+using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Time;
 using BrainGames.Shell;
@@ -53,7 +54,7 @@ public abstract class LevelRingScript : Component
 
     public override void OnFrame()
     {
-        if (Runtime.Services.Input.KeyWentDown(Key.Escape)) BackToMenu();
+        if (Runtime.Service<InputState>().KeyWentDown(Key.Escape)) BackToMenu();
 
         // Exactly zero: two counted at once with one left step past it, and that round is not celebrated.
         if (ItemsLeft == 0)
@@ -78,7 +79,7 @@ public abstract class LevelRingScript : Component
     /// <summary>What the back key does here; the back button does the same.</summary>
     public void BackToMenu()
     {
-        if (startNewGame) Runtime.Services.Preferences.Save();
+        if (startNewGame) Runtime.Service<IPreferencesStore>().Save();
         levelLoader.SelectLevel(menuScene);
     }
 
@@ -96,7 +97,7 @@ public abstract class LevelRingScript : Component
     {
         yield return Wait.RealSeconds(duration);
         ItemsLeft = ItemsPerLevel;
-        var preferences = Runtime.Services.Preferences;
+        var preferences = Runtime.Service<IPreferencesStore>();
         preferences.SetInt(levelKey, number);
         preferences.Save();
         levelLoader.SelectLevel(scene);

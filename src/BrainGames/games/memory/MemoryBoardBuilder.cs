@@ -5,6 +5,7 @@ using BrainGames.Games.Memory.Art;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Resources;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
@@ -35,20 +36,7 @@ public static class MemoryBoardBuilder
     private static readonly (Vector2 Centre, Vector2 Size) Between = (new(0, -30), new(1360, 1000));
     private static readonly (Vector2 Centre, Vector2 Size) Below = (new(0, -135), new(1700, 790));
 
-    public readonly record struct Board(string Scene, int Rows, int Columns, Func<MemoryController> CreateController);
-
-    public static readonly IReadOnlyList<Board> Boards =
-    [
-        new("2x2 Memory", 2, 2, () => new MemoryScriptTwoToTwo()),
-        new("2x4 Memory", 2, 4, () => new MemoryScriptTwoToFour()),
-        new("3x4 Memory", 3, 4, () => new MemoryScriptThreeToFour()),
-        new("4x4 Memory", 4, 4, () => new MemoryScriptFourToFour()),
-        new("4x5 Memory", 4, 5, () => new MemoryScriptFourToFive()),
-        new("4x6 Memory", 4, 6, () => new MemoryScriptFourToSix()),
-        new("4x7 Memory", 4, 7, () => new MemoryScriptFourToSeven()),
-    ];
-
-    public static void Build(SceneRuntime runtime, Board board)
+    public static void Build(SceneRuntime runtime, MemoryBoard board)
     {
         FilePictures(runtime);
         var parts = new SceneParts(runtime);
@@ -63,6 +51,8 @@ public static class MemoryBoardBuilder
         grid.MinSpacing = CardGap;
 
         var controller = frame.GameCanvas.AddComponent(board.CreateController());
+        if (controller.CardCount != board.Cards)
+            throw new InvalidOperationException($"the controller of {board.Scene} deals {controller.CardCount} cards onto {board.Cards} places");
         controller.memoryField = field;
         controller.btn = CardTemplate(runtime);
         controller.btnBgImage = MemoryArt.CardBack;
@@ -131,12 +121,12 @@ public static class MemoryBoardBuilder
         card.LocalRotation = 10f * MathF.Sin(f * MathF.PI * 4f) * (1f - f);
     });
 
-    private static float CellSide(Vector2 area, Board board) =>
+    private static float CellSide(Vector2 area, MemoryBoard board) =>
         Math.Min((area.X - CardGap * (board.Columns - 1)) / board.Columns, (area.Y - CardGap * (board.Rows - 1)) / board.Rows);
 
     private static void FilePictures(SceneRuntime runtime)
     {
-        var store = runtime.Services.Resources;
+        var store = runtime.Service<ResourceStore>();
         if (store.LoadAll(MemoryController.PicturePath).Count > 0) return;
         foreach (var picture in MemoryArt.CardPictures) store.Add(MemoryController.PicturePath, picture);
     }

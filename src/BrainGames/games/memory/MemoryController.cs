@@ -2,8 +2,11 @@ using System.Globalization;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Input;
+using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Rendering;
+using BrainGames.Platform.Resources;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Platform.Time;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
@@ -76,7 +79,7 @@ public abstract class MemoryController : Component
 
     public override void OnLoad()
     {
-        var pictures = Runtime.Services.Resources.LoadAll(PicturePath);
+        var pictures = Runtime.Service<ResourceStore>().LoadAll(PicturePath);
         memoryImages = new Sprite[pictures.Count];
         for (var i = 0; i < pictures.Count; i++) memoryImages[i] = pictures[i];
         ShuffleImageList(memoryImages);
@@ -105,7 +108,7 @@ public abstract class MemoryController : Component
 
     public override void OnFrame()
     {
-        if (Runtime.Services.Input.KeyWentDown(Key.Escape)) levelLoader.SelectLevel(SceneNames.MenuMemory);
+        if (Runtime.Service<InputState>().KeyWentDown(Key.Escape)) levelLoader.SelectLevel(SceneNames.MenuMemory);
         if (!startNewGame) return;
         durationOfNewGame -= Clock.DeltaTime;
         // Never disarmed: the request repeats every frame until the menu has replaced this board.
@@ -186,7 +189,7 @@ public abstract class MemoryController : Component
         for (var i = 0; i < list.Count; i++)
         {
             var kept = list[i];
-            var r = Runtime.Services.Random.Range(i, list.Count);
+            var r = Random.Range(i, list.Count);
             list[i] = list[r];
             list[r] = kept;
         }
@@ -197,7 +200,7 @@ public abstract class MemoryController : Component
         for (var i = 0; i < list.Length; i++)
         {
             var kept = list[i];
-            var r = Runtime.Services.Random.Range(i, list.Length);
+            var r = Random.Range(i, list.Length);
             list[i] = list[r];
             list[r] = kept;
         }
@@ -264,7 +267,7 @@ public abstract class MemoryController : Component
     {
         countCorrectGuesses++;
         if (countCorrectGuesses != gameGuesses) return;
-        var preferences = Runtime.Services.Preferences;
+        var preferences = Runtime.Service<IPreferencesStore>();
         // Kept by the save that follows, like the board's number.
         Finishes.Record(this, Runtime.CurrentScene, saveNow: false);
         preferences.SetInt(PreferenceKeys.MemoryLevel, LevelNumber);
@@ -280,13 +283,15 @@ public abstract class MemoryController : Component
     /// <summary>The card the latest tap selected, by the number in its name; a tap on a part of a card counts for the card.</summary>
     private int TappedCard()
     {
-        var selected = Runtime.Services.Ui.SelectedObject;
+        var selected = Runtime.Service<PointerDispatcher>().SelectedObject;
         for (var o = selected; o is not null; o = o.Parent)
             if (o.Tag == CardTag) return CardNumber(o);
         throw new InvalidOperationException($"a card was picked but the tap selected {(selected is null ? "nothing" : $"\"{selected.Name}\"")}");
     }
 
     private static int CardNumber(SceneObject card) => int.Parse(card.Name, NumberStyles.None, CultureInfo.InvariantCulture);
+
+    private IRandomSource Random => Runtime.Service<IRandomSource>();
 
     private AnimationPlayer Player(int card) => btns[card].Owner.RequireComponent<AnimationPlayer>();
 

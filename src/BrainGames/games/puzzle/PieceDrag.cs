@@ -19,9 +19,9 @@ public abstract class PieceDrag<TBoard> : Component, IPointerHeldHandler, IPuzzl
     private Camera camera = null!;
     private SceneObject[] boxesArray = [];
 
-    protected PieceDrag(PieceRules rules) => Rules = rules;
+    protected PieceDrag(PuzzleSize rules) => Rules = rules;
 
-    public PieceRules Rules { get; }
+    public PuzzleSize Rules { get; }
 
     /// <summary>Whether the piece has locked into its cell.</summary>
     public bool IsPlaced { get; private set; }
@@ -42,14 +42,14 @@ public abstract class PieceDrag<TBoard> : Component, IPointerHeldHandler, IPuzzl
 
     public void OnPointerHeld()
     {
-        var world = camera.ScreenToWorld(Runtime.Services.Input.PointerPosition);
+        var world = camera.ScreenToWorld(Input.PointerPosition);
         Owner.WorldPosition = new Vector3(world.X, world.Y, 0f);
         IsHeld = true;
     }
 
     public override void OnFrame()
     {
-        if (!Runtime.Services.Input.PointerReleased) return;
+        if (!Input.PointerReleased) return;
         IsHeld = false;
         for (var i = 0; i < boxesArray.Length; i++)
         {
@@ -72,6 +72,8 @@ public abstract class PieceDrag<TBoard> : Component, IPointerHeldHandler, IPuzzl
     }
 
     // ----- operations -----
+
+    private InputState Input => Runtime.Service<InputState>();
 
     private void SetUp()
     {

@@ -3,6 +3,7 @@ using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Services;
 using BrainGames.Shell;
 using BrainGames.Stickers;
 
@@ -42,9 +43,9 @@ public abstract class PuzzleBoard<TBoard> : Component where TBoard : PuzzleBoard
     public SceneObject clickSound = null!;
     public SceneObject greatSound = null!;
 
-    protected PuzzleBoard(PuzzleBoardRules rules) => Rules = rules;
+    protected PuzzleBoard(PuzzleSize rules) => Rules = rules;
 
-    public PuzzleBoardRules Rules { get; }
+    public PuzzleSize Rules { get; }
 
     /// <summary>The pieces of the shown picture, in piece order.</summary>
     public IReadOnlyList<SceneObject> Pieces => boxesArray;
@@ -73,7 +74,7 @@ public abstract class PuzzleBoard<TBoard> : Component where TBoard : PuzzleBoard
 
     public override void OnFrame()
     {
-        if (Runtime.Services.Input.KeyWentDown(Key.Escape)) levelLoader.SelectLevel(SceneNames.MenuPuzzles);
+        if (Runtime.Service<InputState>().KeyWentDown(Key.Escape)) levelLoader.SelectLevel(SceneNames.MenuPuzzles);
 
         if (placedObjects == Rules.Pieces)
         {
@@ -135,7 +136,7 @@ public abstract class PuzzleBoard<TBoard> : Component where TBoard : PuzzleBoard
             int slot;
             if (i < Rules.Pieces - 1)
             {
-                var r = Runtime.Services.Random.Range(0, Rules.DrawBound(i));
+                var r = Runtime.Service<IRandomSource>().Range(0, Rules.DrawBound(i));
                 slot = randomPositionArray[r];
                 randomPositionArray[r] = Rules.UsedSlotMark;
                 randomPositionArray.Sort();

@@ -34,18 +34,27 @@ public static class PuzzleSceneBuilder
     private const int MatBorder = 7;
     private const float ShadowDepthBehind = 0.01f;
 
-    public static readonly PuzzleBoardLayout TwoByTwo = new(rows: 2, cellCanvasUnits: 324, slotRowsPerColumn: 2, PieceRules.TwoByTwo.SnapDistance);
-    public static readonly PuzzleBoardLayout ThreeByThree = new(rows: 3, cellCanvasUnits: 234, slotRowsPerColumn: 3, PieceRules.ThreeByThree.SnapDistance);
-    public static readonly PuzzleBoardLayout FourByFour = new(rows: 4, cellCanvasUnits: 168, slotRowsPerColumn: 3, PieceRules.FourByFour.SnapDistance);
+    /// <summary>The builder of a size's scene: the board and piece components that carry that size.</summary>
+    public static Action<SceneRuntime> For(PuzzleSize size) => size.Rows switch
+    {
+        2 => Build<TwoXTwoPuzzle, MoveScript>,
+        3 => Build<ThreeXThreePuzzle, MoveThreeScript>,
+        4 => Build<FourXFourPuzzle, MoveFourScript>,
+        _ => throw new ArgumentOutOfRangeException(nameof(size), size.Rows, "no board component carries this size"),
+    };
 
-    public static void Build<TBoard, TDrag>(SceneRuntime runtime, PuzzleBoardLayout layout)
+    public static void Build<TBoard, TDrag>(SceneRuntime runtime)
         where TBoard : PuzzleBoard<TBoard>, new()
         where TDrag : PieceDrag<TBoard>, new()
     {
         var parts = new SceneParts(runtime);
-        var frame = GameSceneFrame.Build(parts, pieces: layout.Rows * layout.Rows);
+        var rules = new TDrag().Rules;
+        var frame = GameSceneFrame.Build(parts, pieces: rules.Layout.Rows * rules.Layout.Rows);
 
         var board = runtime.CreateObject(BoardName).AddComponent<TBoard>();
+        if (rules != board.Rules)
+            throw new InvalidOperationException($"the pieces of {board.Rules.SceneName} are made for another size");
+        var layout = board.Rules.Layout;
         board.fireworks = frame.Fireworks;
         board.canvas = frame.Canvas;
         board.levelLoader = frame.LevelLoader;

@@ -26,7 +26,7 @@ public static class SettingsArt
 
     public static Sprite NoteIcon(bool on) => GameArt.Cached($"note {(on ? "on" : "off")}", 160, 160, c => SettingsPainter.Note(c, 160, on));
 
-    public static Sprite ToastBubble => GameArt.Cached("toast bubble", 1200, 250, c => SettingsPainter.Bubble(c, 1200, 250));
+    public static Sprite ToastBubble => GameArt.Cached("toast bubble", 1200, 200, c => SettingsPainter.Bubble(c, 1200, 200));
 
     /// <summary>A small word tile of the settings page, green while it is the chosen one.</summary>
     public static Sprite ChoiceChip(bool chosen) =>

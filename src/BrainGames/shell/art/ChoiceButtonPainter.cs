@@ -1,4 +1,5 @@
 using BrainGames.Art;
+using BrainGames.Games.Puzzle;
 using BrainGames.Games.Puzzle.Art;
 using SkiaSharp;
 

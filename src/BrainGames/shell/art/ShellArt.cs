@@ -1,5 +1,6 @@
 using BrainGames.Art;
 using BrainGames.Games.DragAndDrop;
+using BrainGames.Games.Puzzle;
 using BrainGames.Games.Puzzle.Art;
 using BrainGames.Platform.Rendering;
 

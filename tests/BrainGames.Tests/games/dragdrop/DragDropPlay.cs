@@ -11,7 +11,7 @@ internal static class DragDropPlay
 {
     public static string SceneOf(int level) => DragDropLevel.SceneOf(level);
 
-    public static DragDropWorld WorldOf(int level) => DragDropWorld.All[level - 1];
+    public static DragDropLevel WorldOf(int level) => DragDropLevel.Numbered(level);
 
     public static SceneObject[] Pictures(this HeadlessHost host) =>
         host.Runtime.Objects.Where(o => o.ActiveInHierarchy && o.GetComponent<DragDrop>() is not null).ToArray();

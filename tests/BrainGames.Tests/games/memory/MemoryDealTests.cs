@@ -9,13 +9,13 @@ namespace BrainGames.Tests.Games.Memory;
 /// <summary>What a board looks like when it opens: its cards, their places and which pictures lie where.</summary>
 public class MemoryDealTests
 {
-    public static TheoryData<string> EveryBoard() => new(MemoryBoardBuilder.Boards.Select(b => b.Scene));
+    public static TheoryData<string> EveryBoard() => new(MemoryBoard.All.Select(b => b.Scene));
 
     [Theory]
     [MemberData(nameof(EveryBoard))]
     public void Every_board_deals_its_cards_face_down_in_its_rows_and_columns_as_large_as_fit(string scene)
     {
-        var board = MemoryBoardBuilder.Boards.Single(b => b.Scene == scene);
+        var board = MemoryBoard.All.Single(b => b.Scene == scene);
         var table = MemoryTable.Open(scene);
         var host = table.Host;
         var scale = host.Services.Screen.CanvasScaleFactor;

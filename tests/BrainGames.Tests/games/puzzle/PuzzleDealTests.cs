@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrainGames.Games.Puzzle;
-using BrainGames.Shell;
 
 namespace BrainGames.Tests.Games.Puzzle;
 
@@ -110,7 +109,7 @@ public class PuzzleDealTests
     [Fact]
     public void The_picture_picked_in_the_menu_is_the_one_the_board_shows()
     {
-        var host = GameTestHost.Launch(BrainGames.Shell.SceneNames.MenuPuzzles);
+        var host = GameTestHost.Launch(SceneNames.MenuPuzzles);
 
         host.Tap("Picture4");
         host.TapAndArrive("4x4", "4x4 Puzzle");

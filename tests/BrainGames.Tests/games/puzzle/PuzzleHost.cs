@@ -12,7 +12,7 @@ namespace BrainGames.Tests.Games.Puzzle;
 /// <summary>One puzzle scene on the headless host, with ways to find its pieces and cells and to move them by the pointer.</summary>
 internal sealed class PuzzleHost
 {
-    public static readonly string[] Scenes = [PuzzleBoardRules.TwoByTwo.SceneName, PuzzleBoardRules.ThreeByThree.SceneName, PuzzleBoardRules.FourByFour.SceneName];
+    public static readonly string[] Scenes = ["2x2 Puzzle", "3x3 Puzzle", "4x4 Puzzle"];
 
     private readonly string scene;
 
@@ -98,9 +98,9 @@ internal sealed class PuzzleHost
 
     public PuzzleBoardLayout Layout => scene switch
     {
-        "2x2 Puzzle" => PuzzleSceneBuilder.TwoByTwo,
-        "3x3 Puzzle" => PuzzleSceneBuilder.ThreeByThree,
-        _ => PuzzleSceneBuilder.FourByFour,
+        "2x2 Puzzle" => PuzzleSize.TwoByTwo.Layout,
+        "3x3 Puzzle" => PuzzleSize.ThreeByThree.Layout,
+        _ => PuzzleSize.FourByFour.Layout,
     };
 
     public SceneObject Piece(int index) => Pieces[index];

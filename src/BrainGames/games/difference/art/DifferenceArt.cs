@@ -6,22 +6,20 @@ namespace BrainGames.Games.Difference.Art;
 /// <summary>The find-the-difference pictures, their differences' areas and the marks of a find.</summary>
 public static class DifferenceArt
 {
-    public const int LevelCount = DifferencePaintings.Count;
-
     public const int PictureWidth = DifferencePainting.Width;
 
     public const int PictureHeight = DifferencePainting.Height;
 
-    /// <summary>Level 1 to 5's picture: the first form of every difference, or with <paramref name="changed"/> the other form of all seven.</summary>
+    /// <summary>A level's picture: the first form of every difference, or with <paramref name="changed"/> the other form of all seven.</summary>
     public static Sprite Picture(int level, bool changed)
     {
-        var world = DifferencePaintings.ForLevel(level);
+        var painting = DifferenceLevel.Numbered(level).Painting;
         var changes = changed ? DifferenceChanges.All : DifferenceChanges.None;
-        return GameArt.Cached($"difference {world.Name} {(changed ? "right" : "left")}", DifferencePainting.Width, DifferencePainting.Height, c => world.Paint(c, changes));
+        return GameArt.Cached($"difference {painting.Name} {(changed ? "right" : "left")}", DifferencePainting.Width, DifferencePainting.Height, c => painting.Paint(c, changes));
     }
 
-    /// <summary>Where level 1 to 5's seven differences lie, difference 1 first, in picture pixels.</summary>
-    public static IReadOnlyList<DifferenceArea> Areas(int level) => DifferencePaintings.ForLevel(level).Areas;
+    /// <summary>Where a level's seven differences lie, difference 1 first, in picture pixels.</summary>
+    public static IReadOnlyList<DifferenceArea> Areas(int level) => DifferenceLevel.Numbered(level).Painting.Areas;
 
     /// <summary>A bright ring drawn round a found difference, filling a <paramref name="width"/> x <paramref name="height"/> oval.</summary>
     public static Sprite FoundRing(int width, int height)
@@ -37,10 +35,10 @@ public static class DifferenceArt
     public static Sprite FoundMarker(bool found) =>
         GameArt.Cached($"found marker {(found ? "full" : "empty")}", 96, 96, c => DifferenceMarkPainter.Marker(c, 96, found));
 
-    /// <summary>Level 1 to 5 of find-the-difference: a little window onto its world over as many stars.</summary>
+    /// <summary>A find-the-difference level's menu button: a little window onto its painting over as many stars as its number.</summary>
     public static Sprite LevelButton(int level)
     {
-        var world = DifferencePaintings.ForLevel(level);
-        return GameArt.Cached($"button difference level {level}", 240, 240, c => DifferenceMarkPainter.LevelButton(c, world, level, 240));
+        var painting = DifferenceLevel.Numbered(level).Painting;
+        return GameArt.Cached($"button difference level {level}", 240, 240, c => DifferenceMarkPainter.LevelButton(c, painting, level, 240));
     }
 }

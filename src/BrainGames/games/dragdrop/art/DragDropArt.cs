@@ -3,36 +3,34 @@ using BrainGames.Platform.Rendering;
 
 namespace BrainGames.Games.DragAndDrop.Art;
 
-/// <summary>The drag-and-drop pictures, world 0 being level 1.</summary>
+/// <summary>The drag-and-drop pictures, theme 0 being level 1's.</summary>
 public static class DragDropArt
 {
-    public const int ThemeCount = 5;
-
-    /// <summary>The named picture of a world, painted at the size it is shown.</summary>
-    public static Sprite Item(int world, string name, int size)
+    /// <summary>The named picture of a theme, painted at the size it is shown.</summary>
+    public static Sprite Item(int theme, string name, int size)
     {
-        DragDropPainter.CheckWorld(world);
-        return GameArt.Cached($"dragdrop {world} {name} {size}", size, size, c => DragDropPainter.Item(c, world, name, size));
+        DragDropPainter.CheckTheme(theme);
+        return GameArt.Cached($"dragdrop {theme} {name} {size}", size, size, c => DragDropPainter.Item(c, theme, name, size));
     }
 
     /// <summary>The flat shape of the named picture: the place it belongs.</summary>
-    public static Sprite Place(int world, string name, int size)
+    public static Sprite Place(int theme, string name, int size)
     {
-        DragDropPainter.CheckWorld(world);
-        return GameArt.Cached($"dragdrop {world} {name} place {size}", size, size, c => DragDropPainter.Place(c, world, name, size));
+        DragDropPainter.CheckTheme(theme);
+        return GameArt.Cached($"dragdrop {theme} {name} place {size}", size, size, c => DragDropPainter.Place(c, theme, name, size));
     }
 
-    public static Sprite Scenery(int world)
+    public static Sprite Scenery(int theme)
     {
-        DragDropPainter.CheckWorld(world);
-        return GameArt.Cached($"dragdrop {world} scenery", 1920, 1080, c => DragDropPainter.Scenery(c, world));
+        DragDropPainter.CheckTheme(theme);
+        return GameArt.Cached($"dragdrop {theme} scenery", 1920, 1080, c => DragDropPainter.Scenery(c, theme));
     }
 
-    /// <summary>The drag-and-drop menu's button for a level: a picture of its world over its stars.</summary>
+    /// <summary>The drag-and-drop menu's button for a level: a picture of its theme over its stars.</summary>
     public static Sprite LevelButton(int level)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, ThemeCount);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, DragDropLevel.Count);
         return GameArt.Cached($"button dragdrop level {level}", 240, 240, c => DragDropPainter.LevelButton(c, level - 1, 240));
     }
 }

@@ -4,57 +4,48 @@ using SkiaSharp;
 namespace BrainGames.Games.DragAndDrop.Art;
 
 /// <summary>
-/// The drag-and-drop pictures: each world's pictures, the empty places that show their shape,
-/// the scenery and the menu's level buttons. World 0 is level 1.
+/// The drag-and-drop pictures: each theme's pictures, the empty places that show their shape,
+/// the scenery and the menu's level buttons. Theme 0 is level 1's.
 /// </summary>
 internal static class DragDropPainter
 {
-    private static readonly IThemePainter[] Worlds =
-    [
-        new MeadowPainter(),
-        new BasketPainter(),
-        new ParkingPainter(),
-        new SorterPainter(),
-        new AquariumPainter(),
-    ];
+    public static void CheckTheme(int theme) => ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)theme, (uint)DragDropLevel.Count, nameof(theme));
 
-    public static int ThemeCount => Worlds.Length;
+    private static IThemePainter ThemeOf(int theme) => DragDropLevel.All[theme].Painter;
 
-    public static void CheckWorld(int world) => ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)world, (uint)Worlds.Length, nameof(world));
-
-    public static void Item(SKCanvas canvas, int world, string name, float size)
+    public static void Item(SKCanvas canvas, int theme, string name, float size)
     {
         canvas.Save();
         canvas.Scale(size / 100f);
-        Worlds[world].Item(canvas, name);
+        ThemeOf(theme).Item(canvas, name);
         canvas.Restore();
     }
 
     /// <summary>The picture's whole shape in one flat colour: its place, waiting to be filled.</summary>
-    public static void Place(SKCanvas canvas, int world, string name, float size)
+    public static void Place(SKCanvas canvas, int theme, string name, float size)
     {
         using var flat = new SKPaint();
-        using var filter = SKColorFilter.CreateBlendMode(Worlds[world].PlaceColour, SKBlendMode.SrcIn);
+        using var filter = SKColorFilter.CreateBlendMode(ThemeOf(theme).PlaceColour, SKBlendMode.SrcIn);
         flat.ColorFilter = filter;
         canvas.SaveLayer(flat);
-        Item(canvas, world, name, size);
+        Item(canvas, theme, name, size);
         canvas.Restore();
     }
 
-    public static void Scenery(SKCanvas canvas, int world) => Worlds[world].Scenery(canvas);
+    public static void Scenery(SKCanvas canvas, int theme) => ThemeOf(theme).Scenery(canvas);
 
-    /// <summary>A card in the world's colour showing one of its pictures over as many stars as the level.</summary>
-    public static void LevelButton(SKCanvas canvas, int world, int size)
+    /// <summary>A card in the theme's colour showing one of its pictures over as many stars as the level.</summary>
+    public static void LevelButton(SKCanvas canvas, int theme, int size)
     {
         var area = Painter.CardArea(size, size);
-        Painter.Card(canvas, area, ArtPalette.Lighter(Worlds[world].ButtonTint, 0.35f));
+        Painter.Card(canvas, area, ArtPalette.Lighter(ThemeOf(theme).ButtonTint, 0.35f));
         var picture = area.Height * 0.62f;
         canvas.Save();
         canvas.Translate(area.MidX - picture / 2, area.Top + area.Height * 0.06f);
-        Item(canvas, world, Worlds[world].Emblem, picture);
+        Item(canvas, theme, ThemeOf(theme).Emblem, picture);
         canvas.Restore();
 
-        var level = world + 1;
+        var level = theme + 1;
         var starRadius = Math.Min(area.Width * 0.8f / (level * 2.1f), 19f);
         var spacing = starRadius * 2.15f;
         var first = area.MidX - spacing * (level - 1) / 2;

@@ -2,13 +2,13 @@ using SkiaSharp;
 
 namespace BrainGames.Games.DragAndDrop.Art;
 
-/// <summary>Paints one drag-and-drop world: its seven pictures by name and the scenery behind them.</summary>
+/// <summary>Paints one drag-and-drop theme: its seven pictures by name and the scenery behind them.</summary>
 internal interface IThemePainter
 {
-    /// <summary>The colour of a picture's empty place, chosen to read on this world's scenery.</summary>
+    /// <summary>The colour of a picture's empty place, chosen to read on this theme's scenery.</summary>
     SKColor PlaceColour { get; }
 
-    /// <summary>The tint of this world's level button in the menu.</summary>
+    /// <summary>The tint of this theme's level button in the menu.</summary>
     SKColor ButtonTint { get; }
 
     /// <summary>The picture the level button shows.</summary>

@@ -53,7 +53,7 @@ internal sealed class ParkingPainter : IThemePainter
         // Bay lines between the places, a kerb behind them.
         using var paint = Painter.Stroke(ArtPalette.White, 12);
         paint.StrokeCap = SKStrokeCap.Round;
-        var places = DragDropWorld.All[2].Places;
+        var places = DragDropLevel.All[2].Places;
         var half = (places[1].X - places[0].X) / 2f;
         var bayTop = ThemeKit.ViewHeight / 2f - places[0].Y - 170;
         var bayBottom = ThemeKit.ViewHeight / 2f - places[0].Y + 150;

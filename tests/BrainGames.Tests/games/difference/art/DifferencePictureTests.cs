@@ -1,4 +1,5 @@
 using BrainGames.Art;
+using BrainGames.Games.Difference;
 using BrainGames.Games.Difference.Art;
 
 namespace BrainGames.Tests.Games.Difference.Art;
@@ -64,7 +65,7 @@ public class DifferencePictureTests
     [Fact]
     public void Each_level_button_of_the_menu_shows_its_own_world()
     {
-        var buttons = Enumerable.Range(1, DifferenceArt.LevelCount).Select(l => DifferenceArt.LevelButton(l).Pixels).ToArray();
+        var buttons = Enumerable.Range(1, DifferenceLevel.Count).Select(l => DifferenceArt.LevelButton(l).Pixels).ToArray();
         var width = DifferenceArt.LevelButton(1).Width;
         // Compare the upper half, the world's window, so the stars below do not tell them apart.
         var half = width * (DifferenceArt.LevelButton(1).Height / 2) * 4;

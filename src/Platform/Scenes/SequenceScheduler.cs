@@ -1,7 +1,7 @@
-using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Services;
+using BrainGames.Platform.Time;
 
-namespace BrainGames.Platform.Time;
+namespace BrainGames.Platform.Scenes;
 
 /// <summary>Resumes timed sequences whose waits are over, in the order they were started.</summary>
 public sealed class SequenceScheduler

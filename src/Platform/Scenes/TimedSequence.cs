@@ -1,6 +1,6 @@
-using BrainGames.Platform.Scenes;
+using BrainGames.Platform.Time;
 
-namespace BrainGames.Platform.Time;
+namespace BrainGames.Platform.Scenes;
 
 /// <summary>
 /// A running timed sequence and the wait it stands at. A stopped sequence is disposed, so the
