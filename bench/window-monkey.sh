@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Plays the real game in its window like an impatient child for a set time: random quick
-# clicks and clicks held across frames, drags, Escape and F11, with xdotool. The game is
+# clicks and clicks held across frames, drags, flicks, bursts of taps sent in one go, Escape and
+# F11, with xdotool. The game is
 # started again whenever it quits. Counts events, scenes, restarts, crashes (an exit that is
 # not a clean quit) and problem lines (standard-error lines from the game, other than those
 # about what the machine lacks: a sound device, or a desktop program to open links with). Needs a display (run it under xvfb-run).
@@ -76,10 +77,22 @@ while [ "$SECONDS" -lt "$deadline" ]; do
   fi
   events=$((events + 1))
   roll=$((RANDOM % 100))
-  if [ "$roll" -lt 35 ]; then
+  if [ "$roll" -lt 30 ]; then
     at $(point); xdotool click 1 2>/dev/null
-  elif [ "$roll" -lt 55 ]; then
+  elif [ "$roll" -lt 45 ]; then
     at $(point); xdotool mousedown 1 2>/dev/null; sleep 0.$((RANDOM % 3 + 1)); xdotool mouseup 1 2>/dev/null
+  elif [ "$roll" -lt 53 ]; then
+    # A flick: pressed and gone at once, three moves 20 ms apart, let go on the last.
+    [ -n "$window" ] && { set -- $(point draggable) $(point target)
+      xdotool mousemove --window "$window" "$1" "$2" mousedown 1 \
+        mousemove --window "$window" $((($1 * 2 + $3) / 3)) $((($2 * 2 + $4) / 3)) sleep 0.02 \
+        mousemove --window "$window" $((($1 + $3 * 2) / 3)) $((($2 + $4 * 2) / 3)) sleep 0.02 \
+        mousemove --window "$window" "$3" "$4" mouseup 1 2>/dev/null; }
+  elif [ "$roll" -lt 59 ]; then
+    # Mashing: two or three taps at different places and a move away, all sent in one go.
+    [ -n "$window" ] && { set -- $(point) $(point) $(point) $(point)
+      xdotool mousemove --window "$window" "$1" "$2" click 1 mousemove --window "$window" "$3" "$4" click 1 \
+        mousemove --window "$window" "$5" "$6" $([ $((RANDOM % 2)) -eq 0 ] && echo click 1) mousemove --window "$window" "$7" "$8" 2>/dev/null; }
   elif [ "$roll" -lt 72 ]; then
     at $(point draggable); xdotool mousedown 1 2>/dev/null
     to=$(point target)

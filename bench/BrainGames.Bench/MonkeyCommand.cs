@@ -1,4 +1,4 @@
-using BrainGames.Monkey;
+using BrainGames.Playtest.Monkey;
 
 namespace BrainGames.Bench;
 

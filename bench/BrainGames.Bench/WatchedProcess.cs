@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BrainGames.Playtest;
 
 namespace BrainGames.Bench;
 
@@ -10,35 +11,11 @@ internal sealed class WatchedProcess : IDisposable
 {
     private static readonly double TicksPerSecond = 100.0;
 
-    private readonly Process process;
-    private readonly Stopwatch sinceSpawn;
-    private readonly List<(string Line, double Seconds)> lines = new();
+    private readonly ProgramProcess program;
 
-    public WatchedProcess(IEnumerable<string> args, string? display = null)
-    {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        if (display is not null) start.Environment["DISPLAY"] = display;
-        foreach (var a in args) start.ArgumentList.Add(a);
-        sinceSpawn = Stopwatch.StartNew();
-        process = Process.Start(start) ?? throw new InvalidOperationException("could not start dotnet");
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is null) return;
-            var at = sinceSpawn.Elapsed.TotalSeconds;
-            lock (lines) lines.Add((e.Data, at));
-        };
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-    }
+    public WatchedProcess(IEnumerable<string> args, string? display = null) => program = new ProgramProcess(args, display);
 
-    public static string Beside(string file) => Path.Combine(AppContext.BaseDirectory, file);
+    public static string Beside(string file) => ProgramProcess.Beside(file);
 
     /// <summary>Seconds from the spawn until the line was written, the first time after <paramref name="after"/> seconds.</summary>
     public double SecondsUntil(string line, double timeoutSeconds = 30, double after = -1) =>
@@ -48,24 +25,10 @@ internal sealed class WatchedProcess : IDisposable
     public string LineStarting(string start, double after = -1, double timeoutSeconds = 30) =>
         Await(text => text.StartsWith(start, StringComparison.Ordinal), $"starting \"{start}\"", after, timeoutSeconds).Line;
 
-    private (string Line, double Seconds) Await(Func<string, bool> wanted, string what, double after, double timeoutSeconds)
-    {
-        var waited = Stopwatch.StartNew();
-        while (waited.Elapsed.TotalSeconds < timeoutSeconds)
-        {
-            lock (lines)
-                foreach (var (text, at) in lines)
-                    if (at > after && wanted(text)) return (text, at);
-            if (process.HasExited) break;
-            Thread.Sleep(5);
-        }
-        throw new TimeoutException($"no line {what}; the program wrote:\n{string.Join('\n', Lines)}");
-    }
+    private (int Index, string Line, double Seconds) Await(Func<string, bool> wanted, string what, double after, double timeoutSeconds) =>
+        program.WaitForLine((text, at) => at > after && wanted(text), what, 0, timeoutSeconds);
 
-    public IEnumerable<string> Lines
-    {
-        get { lock (lines) return lines.Select(l => l.Line).ToArray(); }
-    }
+    public IEnumerable<string> Lines => program.Lines;
 
     /// <summary>Processor time used per second of wall-clock time over the next few seconds, in cores.</summary>
     public double CoresUsedOver(double seconds)
@@ -76,30 +39,17 @@ internal sealed class WatchedProcess : IDisposable
         return (ProcessorSeconds() - before) / clock.Elapsed.TotalSeconds;
     }
 
-    public double ResidentMegabytes() => MemoryFigures.StatusMegabytes($"/proc/{process.Id}/status", "VmRSS:");
+    public double ResidentMegabytes() => MemoryFigures.StatusMegabytes($"/proc/{program.Id}/status", "VmRSS:");
 
     private double ProcessorSeconds()
     {
         // Fields after the command name, which sits in parentheses and may hold spaces.
-        var stat = File.ReadAllText($"/proc/{process.Id}/stat");
+        var stat = File.ReadAllText($"/proc/{program.Id}/stat");
         var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
         return (long.Parse(fields[11]) + long.Parse(fields[12])) / TicksPerSecond;
     }
 
-    public int WaitForExit(double timeoutSeconds)
-    {
-        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds))) return -1;
-        process.WaitForExit();
-        return process.ExitCode;
-    }
+    public int WaitForExit(double timeoutSeconds) => program.TryWaitForExit(timeoutSeconds, out var code) ? code : -1;
 
-    public void Dispose()
-    {
-        if (!process.HasExited)
-        {
-            try { process.Kill(); } catch (InvalidOperationException) { }
-            process.WaitForExit(5000);
-        }
-        process.Dispose();
-    }
+    public void Dispose() => program.Dispose();
 }

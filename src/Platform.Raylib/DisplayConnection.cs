@@ -7,8 +7,8 @@ namespace BrainGames.Platform.Raylib;
 /// closed. Opening it first tells us whether a window can be opened at all (the window library
 /// ends the process outright when there is no display); keeping it open matters too: closing it
 /// just before the window library opens its own connection sometimes made that second open fail,
-/// and the process crashed without a word. The connection also hears every press of the pointer
-/// (see <see cref="PointerPresses"/>).
+/// and the process crashed without a word. The connection also hears the pointer on the window
+/// (see <see cref="XInputPointer"/>).
 /// </summary>
 internal sealed partial class DisplayConnection : IDisposable
 {

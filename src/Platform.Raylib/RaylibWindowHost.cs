@@ -81,7 +81,7 @@ public static class RaylibWindowHost
             return NoWindow(launched, audio);
         }
 
-        using var presses = PointerPresses.Listen(display);
+        using var pointer = IPointerSource.Open(display);
         try
         {
             // The frames are paced here, so that a frame with nothing to draw can be skipped.
@@ -93,7 +93,7 @@ public static class RaylibWindowHost
             // frame is made ready, instead of competing with the window's opening; a label waits for it.
             using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.For(WindowFont.RasteriseAhead(), problems));
             if (launched.GetAwaiter().GetResult() is not { } loop) return 2;
-            return RunFrames(loop, options, painter, new WindowInput(presses), sceneSprites);
+            return RunFrames(loop, options, painter, new WindowInput(pointer), sceneSprites);
         }
         finally
         {

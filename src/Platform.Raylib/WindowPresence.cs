@@ -11,6 +11,6 @@ internal static class WindowPresence
 
     /// <summary>A press, a key, a touch, or the pointer moved or scrolled over the window this frame.</summary>
     public static bool HadInput(in InputSnapshot snapshot) =>
-        snapshot.PointerHeld || snapshot.KeysWentDown != 0 || GetTouchPointCount() > 0
+        snapshot.PointerHeld || snapshot.KeysWentDown != 0 || snapshot.PointerActions is { Count: > 0 } || GetTouchPointCount() > 0
         || GetMouseDelta() != Vector2.Zero || GetMouseWheelMove() != 0f;
 }

@@ -7,10 +7,14 @@ namespace BrainGames.Settings;
 
 /// <summary>
 /// The settings page: switches between its tabs, opens the page's three links and returns to
-/// the start screen. Which tab shows is only which objects are active; the page keeps nothing.
+/// the start screen. Which tab shows is only which objects are active; the page keeps nothing
+/// but when it last opened each link.
 /// </summary>
 public sealed class SettingsScript : Component
 {
+    /// <summary>A link tapped again sooner than this after it was opened is not opened again: each open starts a program on the desktop.</summary>
+    public const double SecondsBetweenOpens = 1.0;
+
     public SceneObject ppAktif = null!;
     public SceneObject ppPasif = null!;
     public SceneObject cuAktif = null!;
@@ -26,6 +30,7 @@ public sealed class SettingsScript : Component
     public LevelLoader levelLoader = null!;
     public SceneObject clickSound = null!;
     public LinkSettings links = LinkSettings.BuiltIn;
+    private readonly Dictionary<string, double> lastOpened = new(StringComparer.Ordinal);
 
     public void ClickPrivacyPolicy() => ShowTab(privacy: true, contact: false, settings: false, PanelForPP);
 
@@ -69,6 +74,9 @@ public sealed class SettingsScript : Component
     private void Open(string url)
     {
         SoundCheck();
+        var now = Clock.RealTime;
+        if (lastOpened.TryGetValue(url, out var last) && now - last < SecondsBetweenOpens) return;
+        lastOpened[url] = now;
         Runtime.Service<IOperatingSystem>().OpenUrl(url);
     }
 }

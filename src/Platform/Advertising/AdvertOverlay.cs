@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrainGames.Platform.Input;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
@@ -7,8 +8,10 @@ namespace BrainGames.Platform.Advertising;
 
 /// <summary>
 /// The stand-in advert on screen: a grey full-screen page above every scene, plainly marked
-/// "Advert" so no one takes it for part of the game, that takes every tap while it is up. Its
-/// close button appears after a short countdown in real time. No link leads anywhere.
+/// "Advert" so no one takes it for part of the game, that takes every tap and every key while it
+/// is up: the scene beneath hears nothing. Its close button appears after a short countdown in
+/// real time; from then on the back key closes it too, as an advert's own page does. No link
+/// leads anywhere.
 /// </summary>
 public sealed class AdvertOverlay : Component
 {
@@ -46,11 +49,17 @@ public sealed class AdvertOverlay : Component
         Label(runtime, close, "CloseAdvertText", "X", 96, Color.FromBytes(30, 30, 30));
         close.SetActive(false);
         overlay.closeButton = close;
+        runtime.Service<InputState>().TakeKeys(overlay);
         return overlay;
     }
 
     public override void OnFrame()
     {
+        if (CanClose && Runtime.Service<InputState>().TakenKeyWentDown(this, Key.Escape))
+        {
+            Close();
+            return;
+        }
         if (closeButton is null || closeButton.ActiveSelf) return;
         var left = closeAt - Clock.RealTime;
         if (left <= 0)
@@ -70,6 +79,7 @@ public sealed class AdvertOverlay : Component
     public void Close()
     {
         if (Owner.IsDestroyed) return;
+        Runtime.Service<InputState>().GiveKeysBack(this);
         Runtime.Destroy(Owner);
         onClosed();
     }

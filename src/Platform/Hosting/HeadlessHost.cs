@@ -21,6 +21,7 @@ public sealed class HeadlessHost
     private readonly StringWriter traceLines = new();
     private readonly StringWriter problemLines = new();
     private readonly HeadlessOptions options;
+    private readonly List<PointerAction> pointerActions = new();
     private InputSnapshot next;
     private Vector2 pointer;
     private bool pointerHeld;
@@ -87,11 +88,19 @@ public sealed class HeadlessHost
         var input = next;
         input.PointerPosition = pointer;
         input.PointerHeld = pointerHeld;
+        input.PointerActions = pointerActions;
         next = default;
-        var hadInput = pointerHeld || input.KeysWentDown != 0 || pointer != lastPointer;
+        var hadInput = pointerHeld || input.KeysWentDown != 0 || pointer != lastPointer || pointerActions.Count > 0;
         lastPointer = pointer;
         Services.Presence.Observe(WindowShown, hadInput, realSeconds);
-        Loop.RunFrame(realSeconds, input);
+        try
+        {
+            Loop.RunFrame(realSeconds, input);
+        }
+        finally
+        {
+            pointerActions.Clear();
+        }
     }
 
     public void Frames(int count)
@@ -129,6 +138,18 @@ public sealed class HeadlessHost
         Frame();
     }
 
+    // Each of these three only queues what the pointer does for the next frame, so that any
+    // number of presses, moves and releases can fall into one frame, as they do in a window.
+
+    /// <summary>Queues a press at the point for the next frame.</summary>
+    public HeadlessHost Press(Vector2 screen) => Queue(PointerChange.Pressed, screen);
+
+    /// <summary>Queues a move to the point for the next frame.</summary>
+    public HeadlessHost Move(Vector2 screen) => Queue(PointerChange.Moved, screen);
+
+    /// <summary>Queues a release at the point for the next frame.</summary>
+    public HeadlessHost Release(Vector2 screen) => Queue(PointerChange.Released, screen);
+
     /// <summary>Presses on the centre of the named object as last drawn, and releases in the next frame.</summary>
     public void Tap(string objectName) => TapAt(CenterOf(objectName));
 
@@ -137,26 +158,16 @@ public sealed class HeadlessHost
 
     public void TapAt(Vector2 screen)
     {
-        pointer = screen;
-        pointerHeld = true;
-        Frame();
-        pointerHeld = false;
-        Frame();
+        PointerDown(screen);
+        PointerUp();
     }
 
     /// <summary>Presses at one point, moves in even steps to another over some frames, and lets go there.</summary>
     public void Drag(Vector2 from, Vector2 to, int moveFrames = 10)
     {
-        pointer = from;
-        pointerHeld = true;
-        Frame();
-        for (var i = 1; i <= moveFrames; i++)
-        {
-            pointer = Vector2.Lerp(from, to, i / (float)moveFrames);
-            Frame();
-        }
-        pointerHeld = false;
-        Frame();
+        PointerDown(from);
+        for (var i = 1; i <= moveFrames; i++) PointerMove(Vector2.Lerp(from, to, i / (float)moveFrames));
+        PointerUp();
     }
 
     /// <summary>Drags from the centre of one object to the centre of another, as last drawn.</summary>
@@ -170,28 +181,44 @@ public sealed class HeadlessHost
 
     public void PointerDown(Vector2 screen)
     {
-        pointer = screen;
-        pointerHeld = true;
+        Move(screen).Press(screen);
         Frame();
     }
 
     public void PointerMove(Vector2 screen)
     {
-        pointer = screen;
+        Move(screen);
         Frame();
     }
 
     public void PointerUp()
     {
-        pointerHeld = false;
+        Release(pointer);
         Frame();
     }
 
     /// <summary>Moves and lets go in one frame, as a quick flick does.</summary>
     public void PointerUp(Vector2 screen)
     {
+        Move(screen).Release(screen);
+        Frame();
+    }
+
+    private HeadlessHost Queue(PointerChange change, Vector2 screen)
+    {
+        // A press while held, or a release while not, cannot come from one pointer.
+        if (change == PointerChange.Pressed && pointerHeld) Queue(PointerChange.Released, pointer);
+        if (change == PointerChange.Released && !pointerHeld)
+        {
+            if (screen != pointer) Queue(PointerChange.Moved, screen);
+            return this;
+        }
+        if (change == PointerChange.Moved && screen == pointer) return this;
+        pointerActions.Add(new PointerAction(change, screen));
         pointer = screen;
-        PointerUp();
+        if (change == PointerChange.Pressed) pointerHeld = true;
+        else if (change == PointerChange.Released) pointerHeld = false;
+        return this;
     }
 
     // ----- what is on screen -----

@@ -5,8 +5,4 @@ public enum Key
 {
     Escape,
     F11,
-    Enter,
-    Space,
-    Backspace,
-    Count,
 }

@@ -7,10 +7,11 @@ using BrainGames.Platform.Services;
 namespace BrainGames.Platform.UI;
 
 /// <summary>
-/// Turns the frame's pointer into interface events: a press on the topmost tap target under
-/// it, drags of that object, and a click when the press is let go over the same button.
-/// A press whose topmost target is a box collider in the world gives that collider's object a
-/// call on every frame it is held. Taps are tested against what was last
+/// Turns what the pointer did since the last frame into interface events, one action after
+/// another at the place each happened: a press on the topmost tap target under it, drags of that
+/// object, and a click when the press is let go over the same button. A press whose topmost
+/// target is a box collider in the world gives that collider's object a call on every frame it
+/// is held and at every move and release meanwhile. Taps are tested against what was last
 /// drawn, in drawing order. The movements a drag reports add up to the whole way the pointer
 /// went from the press on, so a dragged thing stays under the finger.
 /// </summary>
@@ -25,6 +26,7 @@ public sealed class PointerDispatcher : IPointerTracking
     private SceneObject? dragTarget;
     private BoxCollider2D? heldCollider;
     private bool dragging;
+    private bool heardHeld;
     private Vector2 reportedPosition;
     private ProblemReporter? problems;
     private DrawList? lastDrawn;
@@ -37,31 +39,39 @@ public sealed class PointerDispatcher : IPointerTracking
     {
         problems = runtime.Problems;
         lastDrawn = drawn;
-        var position = input.PointerPosition;
-        if (input.PointerWentDown) Press(position, drawn);
-
-        if (input.PointerHeld)
+        heardHeld = false;
+        var actions = input.PointerActions;
+        try
         {
-            if (dragTarget is not null && !dragTarget.ActiveInHierarchy) dragTarget = null;
-            if (dragTarget is not null)
+            // Each press, move and release at its own place and in its own turn, however many
+            // came since the last frame: a quick tap counts where it was made, a flick moves what
+            // it pressed from the press on, and is judged where it let go.
+            for (var i = 0; i < actions.Count; i++)
             {
-                if (!dragging && Vector2.Distance(position, pointerEvent.PressPosition) >= DragThreshold)
+                var action = actions[i];
+                input.Replay(action);
+                switch (action.Change)
                 {
-                    dragging = true;
-                    Fill(position, Vector2.Zero);
-                    Send<IDragBeginHandler>(dragTarget, static (h, e) => h.OnDragBegin(e));
+                    case PointerChange.Pressed:
+                        Press(action.Position, drawn);
+                        Follow(action.Position);
+                        break;
+                    case PointerChange.Moved:
+                        if (input.PointerHeld) Follow(action.Position);
+                        break;
+                    case PointerChange.Released:
+                        Follow(action.Position);
+                        Release(action.Position, drawn);
+                        break;
                 }
-                if (dragging) ReportDragTo(position);
-            }
-            if (heldCollider is not null)
-            {
-                if (heldCollider.IsActiveAndEnabled)
-                    SendHeld(heldCollider.Owner);
-                else heldCollider = null;
             }
         }
-
-        if (input.PointerReleased) Release(position, drawn);
+        finally
+        {
+            input.EndReplay();
+        }
+        // A held collider hears every frame while held, also when the pointer stands still.
+        if (input.PointerHeld && !heardHeld) FollowHeldCollider();
     }
 
     /// <summary>
@@ -129,12 +139,39 @@ public sealed class PointerDispatcher : IPointerTracking
         dragTarget = FindInParents<IDragHandler>(pressed) ?? FindInParents<IDragBeginHandler>(pressed);
     }
 
+    // What was pressed goes with the pointer: a drag once it has moved far enough, a held collider at once.
+    private void Follow(Vector2 position)
+    {
+        if (dragTarget is not null && !dragTarget.ActiveInHierarchy) dragTarget = null;
+        if (dragTarget is not null)
+        {
+            if (!dragging && Vector2.Distance(position, pointerEvent.PressPosition) >= DragThreshold)
+            {
+                dragging = true;
+                Fill(position, Vector2.Zero);
+                Send<IDragBeginHandler>(dragTarget, static (h, e) => h.OnDragBegin(e));
+            }
+            if (dragging) ReportDragTo(position);
+        }
+        FollowHeldCollider();
+    }
+
+    private void FollowHeldCollider()
+    {
+        if (heldCollider is null) return;
+        if (!heldCollider.IsActiveAndEnabled)
+        {
+            heldCollider = null;
+            return;
+        }
+        heardHeld = true;
+        SendHeld(heldCollider.Owner);
+    }
+
     private void Release(Vector2 position, DrawList drawn)
     {
         if (dragTarget is not null && dragging)
         {
-            // The last stretch moved between the frame before and the release counts too.
-            if (dragTarget.ActiveInHierarchy) ReportDragTo(position);
             Fill(position, Vector2.Zero);
             Send<IDragEndHandler>(dragTarget, static (h, e) => h.OnDragEnd(e));
         }

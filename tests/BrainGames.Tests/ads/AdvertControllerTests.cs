@@ -1,6 +1,7 @@
 using BrainGames.Ads;
 using BrainGames.Platform.Advertising;
 using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Input;
 using BrainGames.Shell;
 
 namespace BrainGames.Tests.Ads;
@@ -113,5 +114,37 @@ public class AdvertControllerTests
         host.TapAndArrive("Back", SceneNames.StartScene);
         Assert.NotNull(adScript.adControl);
         Assert.Equal(2, host.Adverts.LoadRequests);
+    }
+
+    [Fact]
+    public void Under_the_advert_the_back_key_does_nothing_beneath_and_closes_the_advert_once_its_close_button_is_up()
+    {
+        var host = AtStartScreenWithLoadedAdvert(new AdvertSettings { LoadDelaySeconds = 1f, CloseAfterSeconds = 3f });
+        StartGameScript.oynamaSayisi = 2;
+        host.Tap("Start");
+        host.StepUntilScene(SceneNames.MainMenu, 2);
+        Assert.True(host.Adverts.IsShowing);
+
+        // Before the countdown is over: the key neither closes the advert nor leaves the menu beneath.
+        for (var i = 0; i < 4; i++)
+        {
+            host.PressKey(Key.Escape);
+            host.Step(0.3);
+        }
+        Assert.True(host.Adverts.IsShowing);
+        Assert.False(host.IsShown(AdvertOverlay.CloseButtonName));
+        Assert.Equal(SceneNames.MainMenu, host.CurrentScene);
+
+        host.StepUntil(() => host.IsShown(AdvertOverlay.CloseButtonName), 3, "the advert's close button");
+        host.PressKey(Key.Escape);
+        host.Step(1.5);
+        Assert.False(host.Adverts.IsShowing);
+        Assert.Contains("advert: closed", host.Trace);
+        Assert.Equal(SceneNames.MainMenu, host.CurrentScene);
+        Assert.DoesNotContain(host.Trace.SkipWhile(l => l != "advert: shown"), l => l.StartsWith("scene: ", StringComparison.Ordinal) && l != "scene: " + SceneNames.MainMenu);
+
+        // With the advert gone the key is the menu's again.
+        host.PressKey(Key.Escape);
+        host.StepUntilScene(SceneNames.StartScene, 2);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BrainGames.Games.DragAndDrop;
 using BrainGames.Games.Memory;
-using BrainGames.Monkey;
+using BrainGames.Playtest.Monkey;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;

@@ -319,7 +319,8 @@ public class PointerInputTests
         host.PointerUp();
         host.Frames(3);
 
-        Assert.Equal(lands ? 6 : 0, recorder!.Held);
+        // Six frames held, and once more at the place it was let go.
+        Assert.Equal(lands ? 7 : 0, recorder!.Held);
     }
 
     [Fact]

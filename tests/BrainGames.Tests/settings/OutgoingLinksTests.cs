@@ -66,4 +66,36 @@ public class OutgoingLinksTests
         }
         Assert.True(walked > 100, $"only {walked} buttons walked");
     }
+
+    /// <summary>Taps on one link button, the given seconds apart; how many times its link is opened.</summary>
+    public static TheoryData<string, string, double, int, int> Bursts => new()
+    {
+        { "RateUs", "RateUs", 0.1, 30, 3 },
+        { "RateUs", "RateUs", 0.05, 10, 1 },
+        { "RateUs", "RateUs", 1.05, 3, 3 },
+        { "PrivacyPolicy", "PrivacyPolicy", 0.1, 9, 1 },
+        { "SendEmail", "SendEmail", 0.1, 9, 1 },
+        // Another link is another open.
+        { "RateUs", "PrivacyPolicy", 0.1, 4, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bursts))]
+    public void A_burst_of_taps_on_a_link_opens_it_at_most_once_a_second(string first, string second, double apart, int taps, int opens)
+    {
+        var host = Fresh(SceneNames.Settings);
+        var buttons = new[] { first, second };
+
+        for (var i = 0; i < taps; i++)
+        {
+            var button = ButtonNamed(host, buttons[i % 2])!;
+            // A link behind a closed panel is pressed the way its panel would, once open.
+            for (var o = button.Owner; o is not null; o = o.Parent) o.SetActive(true);
+            button.Click();
+            host.Step(apart);
+        }
+
+        Assert.Equal(opens, host.OperatingSystem.OpenedUrls.Count);
+        Assert.Equal(opens, host.Trace.Count(l => l.StartsWith("url: ", StringComparison.Ordinal)));
+    }
 }

@@ -94,6 +94,39 @@ public class ParentalGateTests
         Assert.Equal(0, SplashScript.hataliAyarlarGirisiSayisi);
     }
 
+    /// <summary>
+    /// Taps inside one frame, written "tap A3, move A7": each tap is a press and a release at the
+    /// tile, the move takes the pointer on. The question is 2 + 5.
+    /// </summary>
+    public static TheoryData<string, int, bool, string> QuickTaps => new()
+    {
+        { "tap Answer3, move Answer7", 1, false, "wrong" },
+        { "tap Answer7, move Answer3", 0, true, "click" },
+        { "tap Answer3, tap Answer7", 1, true, "wrong click" },
+        { "tap Answer7, tap Answer3", 1, true, "click wrong" },
+        { "tap Answer3, tap Answer1, move Answer7", 2, false, "wrong wrong" },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickTaps))]
+    public void Quick_taps_inside_one_frame_count_as_the_tiles_they_were_made_on_in_their_order(string taps, int wrong, bool opens, string sounds)
+    {
+        var host = GateOpen();
+
+        foreach (var step in taps.Split(", "))
+        {
+            var at = host.CenterOf(step.Split(' ')[1]);
+            host.Move(at);
+            if (step.StartsWith("tap", StringComparison.Ordinal)) host.Press(at).Release(at);
+        }
+        host.Frame();
+        host.Step(2.5);
+
+        Assert.Equal(wrong, SplashScript.hataliAyarlarGirisiSayisi);
+        Assert.Equal(opens ? SceneNames.Settings : SceneNames.StartScene, host.CurrentScene);
+        Assert.Equal(sounds.Split(' '), host.SoundsPlayed);
+    }
+
     [Theory]
     [InlineData("Answer0")]
     [InlineData("Answer9")]

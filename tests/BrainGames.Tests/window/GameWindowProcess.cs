@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using BrainGames.Playtest;
 
 namespace BrainGames.Tests.Window;
 
@@ -10,8 +11,7 @@ namespace BrainGames.Tests.Window;
 /// </summary>
 public sealed partial class GameWindowProcess : IDisposable
 {
-    private readonly Process process;
-    private readonly List<string> lines = new();
+    private readonly ProgramProcess game;
     private readonly string display;
     private readonly string preferencesDirectory;
 
@@ -19,37 +19,14 @@ public sealed partial class GameWindowProcess : IDisposable
     {
         this.display = display.Name;
         preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
-        var start = new ProcessStartInfo("dotnet")
-        {
-            UseShellExecute = false,
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.Environment["DISPLAY"] = display.Name;
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BrainGames.dll"));
-        foreach (var a in new[] { "--trace", "--prefs", Path.Combine(preferencesDirectory, "preferences.json") }) start.ArgumentList.Add(a);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        process = Process.Start(start) ?? throw new InvalidOperationException("the game did not start");
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is null) return;
-            lock (lines) lines.Add(e.Data);
-        };
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
+        game = new ProgramProcess(
+            [ProgramProcess.Beside("BrainGames.dll"), "--trace", "--prefs", Path.Combine(preferencesDirectory, "preferences.json"), .. args],
+            display.Name);
     }
 
-    public IReadOnlyList<string> Lines
-    {
-        get { lock (lines) return lines.ToArray(); }
-    }
+    public IReadOnlyList<string> Lines => game.Lines;
 
-    public int LineCount
-    {
-        get { lock (lines) return lines.Count; }
-    }
+    public int LineCount => game.LineCount;
 
     /// <summary>Waits for a line equal to <paramref name="line"/> after the first <paramref name="after"/> lines.</summary>
     public void WaitForLine(string line, int after = 0, double timeoutSeconds = 30) =>
@@ -62,25 +39,14 @@ public sealed partial class GameWindowProcess : IDisposable
     public bool WaitForEither(string first, string second, int after, double timeoutSeconds = 30)
     {
         WaitFor(l => l == first || l == second, $"\"{first}\" or \"{second}\"", after, timeoutSeconds);
-        lock (lines)
-            for (var i = after; i < lines.Count; i++)
-                if (lines[i] == first) return true;
+        var lines = Lines;
+        for (var i = after; i < lines.Count; i++)
+            if (lines[i] == first) return true;
         return false;
     }
 
-    private void WaitFor(Func<string, bool> wanted, string what, int after, double timeoutSeconds)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < timeoutSeconds)
-        {
-            lock (lines)
-                for (var i = after; i < lines.Count; i++)
-                    if (wanted(lines[i])) return;
-            if (process.HasExited) break;
-            Thread.Sleep(50);
-        }
-        throw new TimeoutException($"no line {what} within {timeoutSeconds} s; the game wrote:\n{string.Join('\n', Lines)}");
-    }
+    private void WaitFor(Func<string, bool> wanted, string what, int after, double timeoutSeconds) =>
+        game.WaitForLine((line, _) => wanted(line), what, after, timeoutSeconds);
 
     /// <summary>Clicks the middle of the named button where it last came to rest, and waits for the scene it opens.</summary>
     public void ClickAndArrive(string button, string scene)
@@ -124,6 +90,29 @@ public sealed partial class GameWindowProcess : IDisposable
         Thread.Sleep(80);
     }
 
+    /// <summary>
+    /// Sends a whole run of pointer steps to the window in one go, so the time between them is
+    /// what the script says and nothing more: "move X Y" (window pixels), "down", "up" and
+    /// "sleep MS".
+    /// </summary>
+    public void Pointer(params string[] steps)
+    {
+        var args = new List<string> { "search", "--name", "^Brain Games$" };
+        foreach (var step in steps)
+        {
+            var words = step.Split(' ');
+            switch (words[0])
+            {
+                case "move": args.AddRange(["mousemove", "--window", "%1", words[1], words[2]]); break;
+                case "down": args.AddRange(["mousedown", "1"]); break;
+                case "up": args.AddRange(["mouseup", "1"]); break;
+                case "sleep": args.AddRange(["sleep", (int.Parse(words[1]) / 1000.0).ToString(System.Globalization.CultureInfo.InvariantCulture)]); break;
+                default: throw new ArgumentException($"no pointer step \"{step}\"");
+            }
+        }
+        Xdotool(args.ToArray());
+    }
+
     /// <summary>Middles of the rectangles last traced on lines "KIND: NAME X Y W H", by name.</summary>
     public IReadOnlyDictionary<string, (int X, int Y)> Places(string kind, int after = 0)
     {
@@ -155,30 +144,21 @@ public sealed partial class GameWindowProcess : IDisposable
         Xdotool("key", key);
     }
 
-    public int WaitForExit(double timeoutSeconds)
-    {
-        if (!process.WaitForExit(TimeSpan.FromSeconds(timeoutSeconds)))
-            throw new TimeoutException($"the game did not end within {timeoutSeconds} s");
-        process.WaitForExit();
-        return process.ExitCode;
-    }
+    public int WaitForExit(double timeoutSeconds) =>
+        game.TryWaitForExit(timeoutSeconds, out var code) ? code : throw new TimeoutException($"the game did not end within {timeoutSeconds} s");
 
     public void Dispose()
     {
-        if (!process.HasExited)
-        {
-            try { process.Kill(); } catch (InvalidOperationException) { }
-            process.WaitForExit(5000);
-        }
-        process.Dispose();
+        game.Dispose();
         try { Directory.Delete(preferencesDirectory, recursive: true); } catch (IOException) { }
     }
 
-    private (int X, int Y) CentreOf(string button, double timeoutSeconds = 30)
+    /// <summary>The middle of the named button of the scene on screen, once the game has said where it came to rest.</summary>
+    public (int X, int Y) CentreOf(string button, double timeoutSeconds = 30)
     {
         var pattern = ButtonLine();
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed.TotalSeconds < timeoutSeconds && !process.HasExited)
+        while (clock.Elapsed.TotalSeconds < timeoutSeconds && !game.HasExited)
         {
             var lines = Lines.ToArray();
             var sceneStart = Array.FindLastIndex(lines, l => l.StartsWith("scene: ", StringComparison.Ordinal));

@@ -124,6 +124,30 @@ public class DragDropItemTests
         }
     }
 
+    [Theory]
+    [InlineData("Cat", 1, 6)]
+    [InlineData("Cat", 2, 6)]
+    [InlineData("Rabbit", 1, 7)]
+    [InlineData("Rabbit", 2, 7)]
+    public void A_picture_flicked_in_three_moves_with_no_pause_is_judged_where_it_was_let_go(string onto, int frames, int countAfter)
+    {
+        var host = Level(1);
+        var cat = host.Picture("Cat");
+        var start = cat.WorldPosition;
+        var from = DragDropPlay.Round(host.ScreenOf(cat));
+        var to = from + (DragDropPlay.CanvasOf(host.Place(onto)) - DragDropPlay.CanvasOf(cat)) * host.Services.Screen.CanvasScaleFactor;
+
+        host.Move(from).Press(from).Move(Vector2.Lerp(from, to, 0.3f));
+        if (frames == 2) host.Frame();
+        host.Move(Vector2.Lerp(from, to, 0.7f)).Move(to).Release(to).Move(new Vector2(100, 100));
+        host.Frame();
+        host.Frame();
+
+        Assert.Equal(countAfter, MenuScript.dragDropCount);
+        if (countAfter == 7) Assert.Equal(start, cat.WorldPosition);
+        else Assert.Equal(DragDropPlay.CanvasOf(host.Place("Cat")), DragDropPlay.CanvasOf(cat));
+    }
+
     [Fact]
     public void A_picture_let_go_on_another_pictures_place_jumps_back_and_leaves_that_place_empty()
     {

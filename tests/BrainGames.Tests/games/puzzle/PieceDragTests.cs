@@ -132,4 +132,39 @@ public class PieceDragTests
         Assert.Equal(Vector2.Zero, new Vector2(above.WorldPosition.X, above.WorldPosition.Y));
         puzzle.Host.PointerUp();
     }
+
+    public static TheoryData<string, int, bool> Flicks()
+    {
+        var data = new TheoryData<string, int, bool>();
+        foreach (var scene in PuzzleHost.Scenes)
+            foreach (var frames in new[] { 1, 2 })
+            {
+                data.Add(scene, frames, true);
+                data.Add(scene, frames, false);
+            }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Flicks))]
+    public void A_flick_in_three_moves_with_no_pause_after_the_press_is_judged_where_it_was_let_go(string scene, int frames, bool toItsCell)
+    {
+        var puzzle = PuzzleHost.Launch(scene);
+        var piece = puzzle.Piece(0);
+        var from = puzzle.ScreenOf(piece);
+        var to = toItsCell ? puzzle.ScreenOf(puzzle.Cell(0)) : puzzle.ScreenOf(puzzle.Cell(1));
+        var host = puzzle.Host;
+
+        // Press and the first move fall into one frame; the rest into the same one, or the next.
+        host.Move(from).Press(from).Move(Vector2.Lerp(from, to, 0.3f));
+        if (frames == 2) host.Frame();
+        host.Move(Vector2.Lerp(from, to, 0.7f)).Move(to).Release(to);
+        // The pointer goes on after letting go; the piece stays where it was let go.
+        host.Move(puzzle.ScreenOf(puzzle.DealtSlots[0]) + new Vector2(300, 0));
+        host.Frame();
+        host.Frame();
+
+        Assert.Equal(toItsCell ? puzzle.Cell(0).WorldPosition : puzzle.DealtSlots[0], piece.WorldPosition);
+        Assert.Equal(toItsCell ? 1 : 0, puzzle.Placed);
+    }
 }

@@ -10,7 +10,7 @@ public class PuzzleDealTests
     [Fact]
     public void The_draws_2_2_0_send_the_four_pieces_to_slots_2_3_0_and_1()
     {
-        var random = new ScriptedRandom(2, 2, 0);
+        var random = ScriptedRandom.InTurn(2, 2, 0);
         var puzzle = PuzzleHost.Launch("2x2 Puzzle", random);
 
         int[] expected = [2, 3, 0, 1];
@@ -27,7 +27,7 @@ public class PuzzleDealTests
     [MemberData(nameof(EverySize))]
     public void Every_piece_but_the_last_is_dealt_by_a_draw_from_the_slots_still_free(string scene)
     {
-        var random = new ScriptedRandom((min, max) => max - 1);
+        var random = ScriptedRandom.LargestValue;
         var puzzle = PuzzleHost.Launch(scene, random);
         var n = puzzle.PieceCount;
 
@@ -66,7 +66,7 @@ public class PuzzleDealTests
             for (var b = 0; b < 3; b++)
                 for (var c = 0; c < 2; c++)
                 {
-                    var puzzle = PuzzleHost.Launch("2x2 Puzzle", new ScriptedRandom(a, b, c));
+                    var puzzle = PuzzleHost.Launch("2x2 Puzzle", ScriptedRandom.InTurn(a, b, c));
                     orders.Add(string.Join(",", Enumerable.Range(0, 4).Select(i => Array.IndexOf(puzzle.Layout.Slots, Flat(puzzle.Piece(i).WorldPosition)))));
                 }
 

@@ -36,7 +36,7 @@ internal sealed class PuzzleHost
         }));
         var launching = true;
         // The board deals in its start step, after the background has drawn its colours.
-        if (random is not null) random.IsDeal = () => launching && FreeSlotsOf(host).Count > 0;
+        if (random is not null) random.IsScripted = () => launching && FreeSlotsOf(host).Count > 0;
         beforeLaunch?.Invoke(host);
         host.Launch(scene);
         launching = false;

@@ -1,4 +1,4 @@
-namespace BrainGames.Monkey;
+namespace BrainGames.Playtest.Monkey;
 
 /// <summary>What a run of the monkey did and what broke; a fault names the seed and the event that broke a rule.</summary>
 public sealed class MonkeyReport

@@ -2,7 +2,7 @@ using System.Numerics;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Scenes;
 
-namespace BrainGames.Monkey;
+namespace BrainGames.Playtest.Monkey;
 
 /// <summary>
 /// Something a child has put in its place stays there for good: once seen placed, it must stay

@@ -1,7 +1,7 @@
 using BrainGames.Games.Difference;
 using BrainGames.Platform.Hosting;
 
-namespace BrainGames.Monkey;
+namespace BrainGames.Playtest.Monkey;
 
 /// <summary>
 /// Each difference counts once: the finds counted never outnumber the differences marked. (They

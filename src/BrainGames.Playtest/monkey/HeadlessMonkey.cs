@@ -9,13 +9,13 @@ using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
 
-namespace BrainGames.Monkey;
+namespace BrainGames.Playtest.Monkey;
 
 /// <summary>
 /// Plays the real game through the headless host the way a small child would, only faster:
-/// taps on buttons and anywhere, drags of whatever can be dragged, the back key, long presses,
-/// double taps and frames of uneven length, following the game wherever it leads and now and
-/// then starting again. After every event it checks that nothing was reported, that the game
+/// taps on buttons and anywhere, drags of whatever can be dragged, quick taps and flicks several
+/// to a frame, the back key, long presses, double taps and frames of uneven length, following
+/// the game wherever it leads and now and then starting again. After every event it checks that nothing was reported, that the game
 /// is in one of its scenes, and that the rules of the games and of the stored values hold.
 /// The same seed plays the same game.
 /// </summary>
@@ -90,7 +90,8 @@ public sealed class HeadlessMonkey
         else if (roll < 730) LongPress();
         else if (roll < 780) DoubleTap();
         else if (roll < 880) UnevenFrames();
-        else if (roll < 990) Idle();
+        else if (roll < 950) Idle();
+        else if (roll < 990) QuickBurst();
         else Relaunch(fromSplash: random.Next(2) == 0);
     }
 
@@ -152,6 +153,30 @@ public sealed class HeadlessMonkey
         host.TapAt(at);
     }
 
+    /// <summary>Quick taps and flicks, several of them inside one frame, as a mashing child's come between two frames.</summary>
+    private void QuickBurst()
+    {
+        var count = 1 + random.Next(4);
+        lastEvent = $"{count} quick taps and flicks inside one frame in {host.CurrentScene}";
+        for (var i = 0; i < count; i++)
+        {
+            Collect(IsDraggable);
+            if (candidates.Count > 0 && random.Next(2) == 0)
+            {
+                var from = host.CenterOf(candidates[random.Next(candidates.Count)]);
+                var to = RandomPoint();
+                host.Move(from).Press(from);
+                for (var step = 1; step <= 3; step++) host.Move(System.Numerics.Vector2.Lerp(from, to, step / 3f));
+                host.Release(to);
+                continue;
+            }
+            Collect(o => o.GetComponent<Button>() is { Interactable: true } && host.IsShown(o));
+            var at = candidates.Count > 0 && random.Next(3) > 0 ? host.CenterOf(candidates[random.Next(candidates.Count)]) : RandomPoint();
+            host.Move(at).Press(at).Release(at).Move(RandomPoint());
+        }
+        host.Frame();
+    }
+
     private static readonly float[] FrameLengths = [0f, 1f / 240f, 1f / 60f, 1f / 30f, 0.1f, 0.5f];
 
     private void UnevenFrames()
@@ -174,6 +199,11 @@ public sealed class HeadlessMonkey
         var scene = host.CurrentScene;
         var loads = host.Runtime.LoadCount;
         lastEvent = $"back key in {scene}";
+        if (host.Adverts.Overlay is { } advert && host.Adverts.IsShowing)
+        {
+            PressBackUnderTheAdvert(advert, scene, loads);
+            return;
+        }
         if (scene == SceneNames.Settings)
         {
             // The page has no back key; its close button is the way out, once the overlay has uncovered it.
@@ -204,6 +234,18 @@ public sealed class HeadlessMonkey
         var limit = host.Clock.RealTime + BackKeyLimitSeconds;
         while (host.Clock.RealTime < limit && !LeftBy(scene, loads)) host.Frame();
         if (!LeftBy(scene, loads)) Fault($"the back key did not lead out of {scene} within {BackKeyLimitSeconds} s");
+    }
+
+    /// <summary>Under the advert the back key reaches nothing beneath; it closes the advert once the advert can be closed, and not before.</summary>
+    private void PressBackUnderTheAdvert(Platform.Advertising.AdvertOverlay advert, string scene, long loads)
+    {
+        lastEvent = $"back key under the advert in {scene}";
+        var closable = advert.CanClose;
+        host.PressKey(Key.Escape);
+        host.Frame();
+        if (host.Runtime.LoadCount != loads || host.OperatingSystem.QuitRequested) Fault($"the back key went through the advert to the {scene} beneath");
+        if (closable == host.Adverts.IsShowing)
+            Fault(closable ? "the back key did not close the advert once it could be closed" : "the back key closed the advert before it could be closed");
     }
 
     private bool LeftBy(string scene, long loads) =>

@@ -2,7 +2,7 @@ using BrainGames.Games.DragAndDrop;
 using BrainGames.Games.Puzzle;
 using BrainGames.Platform.UI;
 
-namespace BrainGames.Monkey;
+namespace BrainGames.Playtest.Monkey;
 
 /// <summary>Every rule the monkey checks.</summary>
 public static class GameRules

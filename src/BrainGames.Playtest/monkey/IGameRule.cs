@@ -1,6 +1,6 @@
 using BrainGames.Platform.Hosting;
 
-namespace BrainGames.Monkey;
+namespace BrainGames.Playtest.Monkey;
 
 /// <summary>One rule of the game that must hold after every event; it reads the real components' state.</summary>
 public interface IGameRule

@@ -2,7 +2,7 @@ using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Hosting;
 using BrainGames.Shell;
 
-namespace BrainGames.Monkey;
+namespace BrainGames.Playtest.Monkey;
 
 /// <summary>The shared counters and each puzzle board's count of placed pieces stay within what the rules let them reach.</summary>
 public sealed class ProcessValuesRule : IGameRule

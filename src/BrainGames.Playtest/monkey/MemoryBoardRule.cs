@@ -2,7 +2,7 @@ using BrainGames.Games.Memory;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.UI;
 
-namespace BrainGames.Monkey;
+namespace BrainGames.Playtest.Monkey;
 
 /// <summary>A memory board holds each of its pictures exactly twice, and a found card never reacts again.</summary>
 public sealed class MemoryBoardRule : IGameRule

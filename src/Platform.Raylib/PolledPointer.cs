@@ -1,0 +1,40 @@
+using System.Numerics;
+using BrainGames.Platform.Input;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace BrainGames.Platform.Raylib;
+
+/// <summary>
+/// The pointer as the window library has it at the start of each frame: where it is and whether
+/// it is held. A press let go again within one frame is not seen at all.
+/// </summary>
+internal sealed class PolledPointer : IPointerSource
+{
+    private Vector2 position = new(float.NaN);
+    private bool held;
+
+    public void ReadInto(List<PointerAction> actions)
+    {
+        var touching = GetTouchPointCount() > 0;
+        var at = (touching ? GetTouchPosition(0) : GetMousePosition()) * RenderScale();
+        var down = touching || IsMouseButtonDown(MouseButton.Left);
+        if (at != position) actions.Add(new PointerAction(PointerChange.Moved, at));
+        if (down != held) actions.Add(new PointerAction(down ? PointerChange.Pressed : PointerChange.Released, at));
+        position = at;
+        held = down;
+    }
+
+    public void Dispose()
+    {
+    }
+
+    /// <summary>Where the desktop scales windows, pointer positions come in window points, not the pixels the view is laid out in.</summary>
+    private static Vector2 RenderScale()
+    {
+        var screenWidth = GetScreenWidth();
+        var screenHeight = GetScreenHeight();
+        if (screenWidth <= 0 || screenHeight <= 0) return Vector2.One;
+        return new Vector2(GetRenderWidth() / (float)screenWidth, GetRenderHeight() / (float)screenHeight);
+    }
+}
