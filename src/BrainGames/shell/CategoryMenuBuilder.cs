@@ -92,7 +92,7 @@ public static class CategoryMenuBuilder
         return choices;
     }
 
-    /// <summary>Each level button shows a picture of its own world, so a child can pick a world without reading.</summary>
+    /// <summary>Each level button shows a picture of its own theme, so a child can pick a level without reading.</summary>
     public static CategoryMenuLayout DragAndDrop => Levels(SceneNames.MenuDandD, () => new MenuDandDScript(), ShellArt.DragDropFamilyBadge, MenuDandDScript.Table, DragDropArt.LevelButton);
 
     public static CategoryMenuLayout FindTheDifference => Levels(SceneNames.MenuFtheD, () => new MenuFtheDScript(), ShellArt.DifferenceFamilyBadge, MenuFtheDScript.Table, DifferenceArt.LevelButton);

@@ -11,7 +11,7 @@ using BrainGames.Shell;
 namespace BrainGames.Games.Difference;
 
 /// <summary>
-/// Builds a find-the-difference level: the two pictures of its world side by side, a control
+/// Builds a find-the-difference level: the two pictures of its painting side by side, a control
 /// over each difference in each picture and one under each whole picture for a miss, the seven
 /// differences' found marks, the row of found markers, and the game frame with Next and Replay.
 /// </summary>

@@ -1,6 +1,6 @@
 namespace BrainGames.Games.Difference.Art;
 
-/// <summary>Which of a world's seven differences a painting shows in their changed form, one bit each.</summary>
+/// <summary>Which of a painting's seven differences a painting shows in their changed form, one bit each.</summary>
 internal readonly record struct DifferenceChanges(int Bits)
 {
     public static DifferenceChanges None => new(0);

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace BrainGames.Games.Difference.Art;
 
-/// <summary>Placing the pieces of a find-the-difference world: moved, scaled and turned the other way.</summary>
+/// <summary>Placing the pieces of a find-the-difference painting: moved, scaled and turned the other way.</summary>
 internal static class DifferenceKit
 {
     public const float Outline = 8f;

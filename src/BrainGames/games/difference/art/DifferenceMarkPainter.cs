@@ -43,8 +43,8 @@ internal static class DifferenceMarkPainter
         canvas.DrawPath(star, edge);
     }
 
-    /// <summary>A level button: a window onto the level's world over as many stars as the level's number.</summary>
-    public static void LevelButton(SKCanvas canvas, DifferencePainting world, int level, int size)
+    /// <summary>A level button: a window onto the level's painting over as many stars as the level's number.</summary>
+    public static void LevelButton(SKCanvas canvas, DifferencePainting painting, int level, int size)
     {
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.Lighter(ArtPalette.Chartreuse, 0.35f));
@@ -57,7 +57,7 @@ internal static class DifferenceMarkPainter
         canvas.Save();
         canvas.ClipPath(window, antialias: true);
         canvas.Translate(picture.Left, picture.Top);
-        world.Paint(canvas, DifferenceChanges.None, width / DifferencePainting.Width);
+        painting.Paint(canvas, DifferenceChanges.None, width / DifferencePainting.Width);
         canvas.Restore();
         using var edge = Painter.Stroke(ArtPalette.Navy, 5);
         canvas.DrawPath(window, edge);

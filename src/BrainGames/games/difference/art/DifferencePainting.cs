@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace BrainGames.Games.Difference.Art;
 
 /// <summary>
-/// One find-the-difference world: a single painting routine that shows each of the seven
+/// One find-the-difference painting: a single routine that shows each of the seven
 /// differences in its first or its changed form, and the area each difference lies in.
 /// The left picture is the routine with nothing changed, the right one with everything changed,
 /// so the two can differ nowhere else.
@@ -31,7 +31,7 @@ internal sealed class DifferencePainting
     public string Name { get; }
     public IReadOnlyList<DifferenceArea> Areas { get; }
 
-    /// <summary>Paints the world filling a <see cref="Width"/> x <see cref="Height"/> picture scaled by <paramref name="scale"/>.</summary>
+    /// <summary>Paints the picture filling a <see cref="Width"/> x <see cref="Height"/> picture scaled by <paramref name="scale"/>.</summary>
     public void Paint(SKCanvas canvas, DifferenceChanges changes, float scale = 1f)
     {
         canvas.Save();

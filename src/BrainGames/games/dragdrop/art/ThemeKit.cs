@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace BrainGames.Games.DragAndDrop.Art;
 
 /// <summary>
-/// Shapes shared by the drag-and-drop worlds. Pictures are drawn in a 100-unit square (y down),
+/// Shapes shared by the drag-and-drop themes. Pictures are drawn in a 100-unit square (y down),
 /// scenery on the 1920 x 1080 view in pixels (y down).
 /// </summary>
 internal static class ThemeKit
