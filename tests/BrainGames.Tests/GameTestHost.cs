@@ -14,11 +14,6 @@ namespace BrainGames.Tests;
 /// </summary>
 internal static class GameTestHost
 {
-    /// <summary>Names of game scenes that later work adds; stand-ins here let a menu's choice arrive somewhere.</summary>
-    public static readonly string[] GameScenes =
-    [
-    ];
-
     public static AdvertisingSettings Adverts { get; } = new()
     {
         ApplicationId = "test-application",
@@ -28,7 +23,6 @@ internal static class GameTestHost
     public static HeadlessHost Create(
         IPreferencesStore? preferences = null,
         AdvertSettings? adverts = null,
-        bool withGameStandIns = false,
         int seed = 1,
         IRandomSource? random = null,
         float timeScale = 1f,
@@ -36,9 +30,6 @@ internal static class GameTestHost
     {
         ResetProcessValues();
         var catalogue = GameCatalogue.Create(Adverts);
-        if (withGameStandIns)
-            foreach (var name in GameScenes)
-                catalogue.Add(name, runtime => runtime.CreateObject($"{name} stand-in"));
         return NoUnexpectedProblemsAttribute.Watch(new HeadlessHost(catalogue, new HeadlessOptions
         {
             Preferences = preferences ?? new MemoryPreferencesStore(),
@@ -50,9 +41,9 @@ internal static class GameTestHost
         }));
     }
 
-    public static HeadlessHost Launch(string scene, IPreferencesStore? preferences = null, AdvertSettings? adverts = null, bool withGameStandIns = false)
+    public static HeadlessHost Launch(string scene, IPreferencesStore? preferences = null, AdvertSettings? adverts = null)
     {
-        var host = Create(preferences, adverts, withGameStandIns);
+        var host = Create(preferences, adverts);
         host.Launch(scene);
         // Let the uncovering overlay finish and the buttons come to rest.
         host.Step(1.0);

@@ -15,7 +15,7 @@ public class SceneRevisitTests
     [Fact]
     public void Visiting_every_scene_again_makes_no_new_picture_and_no_new_sound()
     {
-        var host = GameTestHost.Create(GameTestHost.SoundOn(music: true), withGameStandIns: true);
+        var host = GameTestHost.Create(GameTestHost.SoundOn(music: true));
         var scenes = host.Runtime.Catalogue.Names;
         var pictures = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
         var clips = new HashSet<AudioClip>(ReferenceEqualityComparer.Instance);

@@ -67,6 +67,28 @@ public class SoundAndMusicSwitchTests
         Assert.False(store.HasKey(PreferenceKeys.Sound));
     }
 
+    [Theory]
+    [InlineData("False", false)]
+    [InlineData("true", false)]
+    [InlineData("", false)]
+    [InlineData("True", true)]
+    public void A_stored_value_shows_the_switch_on_only_when_it_is_exactly_True(string stored, bool shownOn)
+    {
+        var store = new MemoryPreferencesStore();
+        store.SetString(PreferenceKeys.Sound, stored);
+        store.SetString(PreferenceKeys.Music, stored);
+
+        var (_, _, sound, music) = Page(store);
+
+        Assert.Equal(shownOn ? sound.HandlePositions.On : sound.HandlePositions.Off, HandleX(sound));
+        Assert.Equal(shownOn ? music.HandlePositions.On : music.HandlePositions.Off, music.handle.LocalPosition.X);
+        Assert.Equal(shownOn, sound.onIcon.ActiveSelf);
+        Assert.Equal(!shownOn, sound.offIcon.ActiveSelf);
+        Assert.Equal(shownOn, music.onIcon.ActiveSelf);
+        Assert.Equal(!shownOn, music.offIcon.ActiveSelf);
+        Assert.Equal(shownOn ? sound.onColorBg : sound.offColorBg, sound.toggleBgImage.Color);
+    }
+
     [Fact]
     public void The_four_steps_of_one_frame_use_four_successive_values_of_the_parameter()
     {

@@ -15,7 +15,7 @@ public class CategoryMenuTests
     [InlineData(SceneNames.MenuDandD, "FtheD1")]
     public void A_key_not_in_the_menus_table_clicks_and_stays(string menu, string key)
     {
-        var host = GameTestHost.Launch(menu, GameTestHost.SoundOn(), withGameStandIns: true);
+        var host = GameTestHost.Launch(menu, GameTestHost.SoundOn());
         var loads = host.Runtime.LoadCount;
 
         host.FindComponent<CategoryMenuScript>()!.OpenTheGame(key);
@@ -61,7 +61,7 @@ public class CategoryMenuTests
     [Fact]
     public void The_chosen_picture_is_marked_kept_across_visits_and_read_by_the_next_board()
     {
-        var host = GameTestHost.Launch(SceneNames.MenuPuzzles, GameTestHost.SoundOn(), withGameStandIns: true);
+        var host = GameTestHost.Launch(SceneNames.MenuPuzzles, GameTestHost.SoundOn());
         AssertRingAround(host, "Picture1");
 
         host.Tap("Picture4");

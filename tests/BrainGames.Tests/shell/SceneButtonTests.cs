@@ -48,7 +48,7 @@ public class SceneButtonTests
     [MemberData(nameof(Destinations))]
     public void A_button_clicks_and_opens_its_scene(string scene, string button, string destination)
     {
-        var host = GameTestHost.Launch(scene, GameTestHost.SoundOn(), withGameStandIns: true);
+        var host = GameTestHost.Launch(scene, GameTestHost.SoundOn());
 
         host.TapAndArrive(button, destination);
 

@@ -10,14 +10,17 @@ namespace BrainGames.Tests.Games.Memory;
 /// <summary>The last pair, the celebration, the way back to the menu, and the ways out at any moment.</summary>
 public class MemoryEndTests
 {
-    public static TheoryData<string, int> EveryBoardWithTheNumberItStores()
+    // Each board stores the number of the next one in the menu's order; the last starts again at one.
+    public static TheoryData<string, int> EveryBoardWithTheNumberItStores() => new()
     {
-        // Each board stores the number of the next one in the menu's order; the last starts again at one.
-        var data = new TheoryData<string, int>();
-        var order = MenuMemoryScript.Table.Select(c => c.Scene).ToList();
-        for (var i = 0; i < order.Count; i++) data.Add(order[i], (i + 1) % order.Count + 1);
-        return data;
-    }
+        { "2x2 Memory", 2 },
+        { "2x4 Memory", 3 },
+        { "3x4 Memory", 4 },
+        { "4x4 Memory", 5 },
+        { "4x5 Memory", 6 },
+        { "4x6 Memory", 7 },
+        { "4x7 Memory", 1 },
+    };
 
     [Theory]
     [MemberData(nameof(EveryBoardWithTheNumberItStores))]
@@ -43,8 +46,7 @@ public class MemoryEndTests
         var fireworks = host.Require(GameSceneFrame.FireworksName).RequireComponent<ParticleEffect>();
         var transition = host.Component<LevelLoader>().transition;
 
-        var pairs = table.Controller.gameGuesses;
-        for (var i = 0; i < pairs - 1; i++)
+        for (var i = 0; i < table.Pairs - 1; i++)
         {
             var (a, b) = table.FoundPair();
             table.Tap(a);

@@ -16,19 +16,26 @@ namespace BrainGames.Tests.Games.Memory;
 /// </summary>
 internal sealed class MemoryTable
 {
-    private MemoryTable(HeadlessHost host) => Host = host;
+    private MemoryTable(HeadlessHost host, string scene)
+    {
+        Host = host;
+        Pairs = PairsOn(scene);
+    }
 
     public HeadlessHost Host { get; }
     public MemoryController Controller => Host.Component<MemoryController>();
     public float TurnLength => Player(0).DefaultClipLength;
     public int CardCount => Controller.CardCount;
 
+    /// <summary>The pairs a child would count on the board: half its rows times its columns, as the board's name gives them.</summary>
+    public int Pairs { get; }
+
     public static MemoryTable Open(string scene, IPreferencesStore? preferences = null, IRandomSource? random = null, int seed = 1)
     {
         var host = GameTestHost.Create(preferences, seed: seed, random: random);
         host.Launch(scene);
         host.Step(1.0);
-        return new MemoryTable(host);
+        return new MemoryTable(host, scene);
     }
 
     public static MemoryTable OpenWithSound(string scene, IRandomSource? random = null) => Open(scene, GameTestHost.SoundOn(), random);
@@ -85,14 +92,19 @@ internal sealed class MemoryTable
     /// <summary>Finds every pair, one attempt after another, as a child who remembers everything would.</summary>
     public void FindEveryPair()
     {
-        var pairs = Controller.gameGuesses;
-        for (var i = 0; i < pairs; i++)
+        for (var i = 0; i < Pairs; i++)
         {
             var (a, b) = FoundPair();
             Tap(a);
             Tap(b);
-            Host.Step(i == pairs - 1 ? 1.1 : 2.3);
+            Host.Step(i == Pairs - 1 ? 1.1 : 2.3);
         }
+    }
+
+    private static int PairsOn(string scene)
+    {
+        var size = scene.Split(' ')[0].Split('x');
+        return int.Parse(size[0], CultureInfo.InvariantCulture) * int.Parse(size[1], CultureInfo.InvariantCulture) / 2;
     }
 
     public static int CardNumber(SceneObject card) => int.Parse(card.Name, CultureInfo.InvariantCulture);

@@ -8,13 +8,6 @@ public static class PuzzleArt
 {
     public const int PictureCount = PuzzlePictures.Count;
 
-    /// <summary>Picture 0 to 4, square and full-bleed so it can be cut into pieces.</summary>
-    public static Sprite Picture(int index)
-    {
-        PuzzlePictures.CheckIndex(index);
-        return GameArt.Cached($"puzzle picture {index}", 1024, 1024, c => PuzzlePictures.Paint(c, index, 1024));
-    }
-
     /// <summary>Picture 0 to 4 painted at the size of the board it is put together on, to be cut into pieces.</summary>
     public static Sprite BoardPicture(int index, int size)
     {
