@@ -37,7 +37,7 @@ public class DifferenceLevelBenchmarks
     [Benchmark]
     public int PaintBothPictures()
     {
-        var world = DifferenceLevel.Numbered(Level).Painting;
+        var world = DifferenceLevel.Ring.Numbered(Level).Painting;
         var left = RgbaPicture.Paint(DifferencePainting.Width, DifferencePainting.Height, c => world.Paint(c, DifferenceChanges.None));
         var right = RgbaPicture.Paint(DifferencePainting.Width, DifferencePainting.Height, c => world.Paint(c, DifferenceChanges.All));
         return left.Length + right.Length;

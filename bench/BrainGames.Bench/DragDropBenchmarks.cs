@@ -20,8 +20,8 @@ public class DragDropBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        resting = SteadyScene.Launch(DragDropLevel.SceneOf(1));
-        dragging = SteadyScene.Launch(DragDropLevel.SceneOf(1));
+        resting = SteadyScene.Launch(DragDropLevel.Ring.SceneOf(1));
+        dragging = SteadyScene.Launch(DragDropLevel.Ring.SceneOf(1));
         grabbed = DraggingFrames.Press(dragging);
     }
 

@@ -20,7 +20,7 @@ internal static class DraggingFrames
 
     public static void Print(int frames = 20_000)
     {
-        var scene = DragDropLevel.SceneOf(1);
+        var scene = DragDropLevel.Ring.SceneOf(1);
         Console.WriteLine($"{scene} at rest: {SteadyScene.BytesPerFrame(scene):0.##} bytes allocated per frame");
 
         var host = SteadyScene.Launch(scene);

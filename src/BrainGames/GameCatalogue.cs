@@ -31,19 +31,19 @@ public static class GameCatalogue
         catalogue.Add(SceneNames.MenuMemory, runtime => CategoryMenuBuilder.Build(runtime, CategoryMenuBuilder.Memory));
         catalogue.Add(SceneNames.MenuDandD, runtime => CategoryMenuBuilder.Build(runtime, CategoryMenuBuilder.DragAndDrop));
         catalogue.Add(SceneNames.MenuFtheD, runtime => CategoryMenuBuilder.Build(runtime, CategoryMenuBuilder.FindTheDifference));
-        for (var level = 1; level <= DragDropLevel.Count; level++)
+        for (var level = 1; level <= DragDropLevel.Ring.Count; level++)
         {
             var number = level;
-            catalogue.Add(DragDropLevel.SceneOf(number), runtime => DragDropLevelBuilder.Build(runtime, number));
+            catalogue.Add(DragDropLevel.Ring.SceneOf(number), runtime => DragDropLevelBuilder.Build(runtime, number));
         }
         catalogue.Add(SceneNames.Settings, runtime => SettingsSceneBuilder.Build(runtime, pageLinks));
         catalogue.Add(SceneNames.Break, BreakSceneBuilder.Build);
         foreach (var board in MemoryBoard.All)
             catalogue.Add(board.Scene, runtime => MemoryBoardBuilder.Build(runtime, board));
-        for (var level = 1; level <= DifferenceLevel.Count; level++)
+        for (var level = 1; level <= DifferenceLevel.Ring.Count; level++)
         {
             var number = level;
-            catalogue.Add(DifferenceLevel.SceneOf(number), runtime => DifferenceLevelBuilder.Build(runtime, number));
+            catalogue.Add(DifferenceLevel.Ring.SceneOf(number), runtime => DifferenceLevelBuilder.Build(runtime, number));
         }
         foreach (var size in PuzzleSize.All)
             catalogue.Add(size.SceneName, PuzzleSceneBuilder.For(size));

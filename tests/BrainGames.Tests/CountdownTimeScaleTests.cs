@@ -86,7 +86,7 @@ public class CountdownTimeScaleTests
             host => host.CurrentScene == SceneNames.MenuMemory),
         // From the celebration of a drag-and-drop level until it starts moving on.
         new("drag-and-drop countdown", DragDropLevelScript.CountdownSeconds, false,
-            scale => AtNormalSpeed(DragDropLevel.SceneOf(1), scale, host => host.PlaceAll(DragDropPlay.WorldOf(1).Items)),
+            scale => AtNormalSpeed(DragDropLevel.Ring.SceneOf(1), scale, host => host.PlaceAll(DragDropPlay.WorldOf(1).Items)),
             host => host.Component<DragDropLevelScript>().durationOfNewGame < 0f),
         // Its move to the next level waits real time once started.
         new("drag-and-drop move on", DragDropLevelScript.NextLevelWaitSeconds, true,
@@ -232,7 +232,7 @@ public class CountdownTimeScaleTests
     /// <summary>At normal speed through a drag-and-drop level and its countdown, to the frame its first move on begins; then the scale.</summary>
     private static HeadlessHost WhenDragDropLevelMovesOn(float scale)
     {
-        var host = GameTestHost.Launch(DragDropLevel.SceneOf(1));
+        var host = GameTestHost.Launch(DragDropLevel.Ring.SceneOf(1));
         host.PlaceAll(DragDropPlay.WorldOf(1).Items);
         var level = host.Component<DragDropLevelScript>();
         while (level.durationOfNewGame >= 0f) host.Frame();

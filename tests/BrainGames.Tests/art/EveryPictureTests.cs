@@ -96,9 +96,9 @@ public class EveryPictureTests
         foreach (var size in PuzzleSize.All) yield return ShellArt.PuzzleSizeButton(size.Rows);
         for (var i = 0; i < MemoryBoard.All.Count; i++)
             yield return ShellArt.MemoryGridButton(MemoryBoard.All[i].Columns, MemoryBoard.All[i].Rows, i + 1, MemoryBoard.All.Count);
-        for (var level = 1; level <= DragDropLevel.Count; level++)
+        for (var level = 1; level <= DragDropLevel.Ring.Count; level++)
         {
-            var row = DragDropLevel.Numbered(level);
+            var row = DragDropLevel.Ring.Numbered(level);
             yield return DragDropArt.LevelButton(level);
             yield return DragDropArt.Scenery(level - 1);
             foreach (var item in row.Items)
@@ -107,7 +107,7 @@ public class EveryPictureTests
                 yield return DragDropArt.Place(level - 1, item, (int)DragDropLevel.PictureSize);
             }
         }
-        for (var level = 1; level <= DifferenceLevel.Count; level++)
+        for (var level = 1; level <= DifferenceLevel.Ring.Count; level++)
         {
             yield return DifferenceArt.LevelButton(level);
             yield return DifferenceArt.Picture(level, changed: false);

@@ -22,20 +22,5 @@ internal sealed record DifferenceLevel(DifferencePainting Painting, Func<int, Di
         new(SpacePainting.Painting, _ => new FtheDLevelFiveScript()),
     ];
 
-    public static int Count => All.Length;
-
-    /// <summary>Level <paramref name="number"/>'s row, 1 being the first.</summary>
-    public static DifferenceLevel Numbered(int number)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(number, Count);
-        return All[number - 1];
-    }
-
-    public static string SceneOf(int number) => SceneNames.DifferenceLevel(number);
-
-    /// <summary>The key the menu's button for level <paramref name="number"/> passes.</summary>
-    public static string MenuKeyOf(int number) => $"FtheD{number}";
-
-    public static LevelInRing Of(int number) => LevelInRing.Of(number, Count, SceneOf);
+    public static readonly LevelRing<DifferenceLevel> Ring = new(All, SceneNames.DifferenceLevel, level => $"FtheD{level}");
 }

@@ -45,7 +45,7 @@ public static class DifferenceLevelBuilder
     {
         var parts = new SceneParts(runtime);
         var frame = GameSceneFrame.Build(parts);
-        var controller = parts.Group(frame.GameCanvas, "LevelController").AddComponent(DifferenceLevel.Numbered(level).Controller(level));
+        var controller = parts.Group(frame.GameCanvas, "LevelController").AddComponent(DifferenceLevel.Ring.Numbered(level).Controller(level));
         if (controller.Level.Number != level)
             throw new InvalidOperationException($"the row of find-the-difference level {level} makes the controller of level {controller.Level.Number}");
         controller.levelLoader = frame.LevelLoader;

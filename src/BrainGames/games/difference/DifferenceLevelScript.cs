@@ -31,7 +31,7 @@ public class DifferenceLevelScript : LevelRingScript
     public int correctItemCount;
 
     public DifferenceLevelScript(int level)
-        : base(DifferenceLevel.Of(level), DifferenceLevel.MenuScene, PreferenceKeys.FtheDLevel) { }
+        : base(DifferenceLevel.Ring.Of(level), DifferenceLevel.MenuScene, PreferenceKeys.FtheDLevel) { }
 
     protected override int ItemsLeft
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrainGames.Art;
 using BrainGames.Games.DragAndDrop.Art;
 using BrainGames.Games.Frame;
 
@@ -49,22 +48,7 @@ internal sealed record DragDropLevel(
             new AquariumPainter(), _ => new DandDLevelFiveScript()),
     ];
 
-    public static int Count => All.Length;
-
-    /// <summary>Level <paramref name="number"/>'s row, 1 being the first.</summary>
-    public static DragDropLevel Numbered(int number)
-    {
-        ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(number, Count);
-        return All[number - 1];
-    }
-
-    public static string SceneOf(int number) => SceneNames.DragDropLevel(number);
-
-    /// <summary>The key the menu's button for level <paramref name="number"/> passes.</summary>
-    public static string MenuKeyOf(int number) => $"DandD{number}";
-
-    public static LevelInRing Of(int number) => LevelInRing.Of(number, Count, SceneOf);
+    public static readonly LevelRing<DragDropLevel> Ring = new(All, SceneNames.DragDropLevel, level => $"DandD{level}");
 
     /// <summary>Centre of the tray's place <paramref name="index"/>, left to right.</summary>
     public static Vector2 TrayPlace(int index) => new(-750f + 250f * index, TrayY);

@@ -25,7 +25,7 @@ public static class DragDropLevelBuilder
 
     public static void Build(SceneRuntime runtime, int level)
     {
-        var row = DragDropLevel.Numbered(level);
+        var row = DragDropLevel.Ring.Numbered(level);
         var theme = level - 1;
         var parts = new SceneParts(runtime);
         var frame = GameSceneFrame.Build(parts, movingBackground: false);

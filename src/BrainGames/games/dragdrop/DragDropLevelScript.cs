@@ -14,7 +14,7 @@ public class DragDropLevelScript : LevelRingScript
     public SceneObject clickSound = null!;
 
     public DragDropLevelScript(int level)
-        : base(DragDropLevel.Of(level), DragDropLevel.MenuScene, PreferenceKeys.DandDLevel) { }
+        : base(DragDropLevel.Ring.Of(level), DragDropLevel.MenuScene, PreferenceKeys.DandDLevel) { }
 
     protected override int ItemsLeft
     {

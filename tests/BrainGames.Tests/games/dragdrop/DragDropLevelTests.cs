@@ -54,7 +54,7 @@ public class DragDropLevelTests
     public void The_seventh_placement_is_celebrated_once_and_the_next_level_opens_after_the_countdown_and_its_wait(int level)
     {
         var host = Open(level, GameTestHost.SoundOn());
-        var next = DragDropLevel.Of(level);
+        var next = DragDropLevel.Ring.Of(level);
         var fireworks = host.Require("fireworks").RequireComponent<ParticleEffect>();
 
         PlayToTheEnd(host, level);

@@ -9,9 +9,9 @@ namespace BrainGames.Tests.Games.DragAndDrop;
 /// <summary>Finds the pictures and places of a drag-and-drop scene and moves pictures the way a finger would.</summary>
 internal static class DragDropPlay
 {
-    public static string SceneOf(int level) => DragDropLevel.SceneOf(level);
+    public static string SceneOf(int level) => DragDropLevel.Ring.SceneOf(level);
 
-    public static DragDropLevel WorldOf(int level) => DragDropLevel.Numbered(level);
+    public static DragDropLevel WorldOf(int level) => DragDropLevel.Ring.Numbered(level);
 
     public static SceneObject[] Pictures(this HeadlessHost host) =>
         host.Runtime.Objects.Where(o => o.ActiveInHierarchy && o.GetComponent<DragDrop>() is not null).ToArray();

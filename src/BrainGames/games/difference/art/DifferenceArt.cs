@@ -13,13 +13,13 @@ public static class DifferenceArt
     /// <summary>A level's picture: the first form of every difference, or with <paramref name="changed"/> the other form of all seven.</summary>
     public static Sprite Picture(int level, bool changed)
     {
-        var painting = DifferenceLevel.Numbered(level).Painting;
+        var painting = DifferenceLevel.Ring.Numbered(level).Painting;
         var changes = changed ? DifferenceChanges.All : DifferenceChanges.None;
         return GameArt.Cached($"difference {painting.Name} {(changed ? "right" : "left")}", DifferencePainting.Width, DifferencePainting.Height, c => painting.Paint(c, changes));
     }
 
     /// <summary>Where a level's seven differences lie, difference 1 first, in picture pixels.</summary>
-    public static IReadOnlyList<DifferenceArea> Areas(int level) => DifferenceLevel.Numbered(level).Painting.Areas;
+    public static IReadOnlyList<DifferenceArea> Areas(int level) => DifferenceLevel.Ring.Numbered(level).Painting.Areas;
 
     /// <summary>A bright ring drawn round a found difference, filling a <paramref name="width"/> x <paramref name="height"/> oval.</summary>
     public static Sprite FoundRing(int width, int height)
@@ -38,7 +38,7 @@ public static class DifferenceArt
     /// <summary>A find-the-difference level's menu button: a little window onto its painting over as many stars as its number.</summary>
     public static Sprite LevelButton(int level)
     {
-        var painting = DifferenceLevel.Numbered(level).Painting;
+        var painting = DifferenceLevel.Ring.Numbered(level).Painting;
         return GameArt.Cached($"button difference level {level}", 240, 240, c => DifferenceMarkPainter.LevelButton(c, painting, level, 240));
     }
 }

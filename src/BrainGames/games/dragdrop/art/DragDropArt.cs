@@ -30,7 +30,7 @@ public static class DragDropArt
     public static Sprite LevelButton(int level)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, DragDropLevel.Count);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, DragDropLevel.Ring.Count);
         return GameArt.Cached($"button dragdrop level {level}", 240, 240, c => DragDropPainter.LevelButton(c, level - 1, 240));
     }
 }

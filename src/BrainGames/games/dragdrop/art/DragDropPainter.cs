@@ -9,7 +9,7 @@ namespace BrainGames.Games.DragAndDrop.Art;
 /// </summary>
 internal static class DragDropPainter
 {
-    public static void CheckTheme(int theme) => ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)theme, (uint)DragDropLevel.Count, nameof(theme));
+    public static void CheckTheme(int theme) => ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)theme, (uint)DragDropLevel.Ring.Count, nameof(theme));
 
     private static IThemePainter ThemeOf(int theme) => DragDropLevel.All[theme].Painter;
 

@@ -65,7 +65,7 @@ public class DifferencePictureTests
     [Fact]
     public void Each_level_button_of_the_menu_shows_its_own_world()
     {
-        var buttons = Enumerable.Range(1, DifferenceLevel.Count).Select(l => DifferenceArt.LevelButton(l).Pixels).ToArray();
+        var buttons = Enumerable.Range(1, DifferenceLevel.Ring.Count).Select(l => DifferenceArt.LevelButton(l).Pixels).ToArray();
         var width = DifferenceArt.LevelButton(1).Width;
         // Compare the upper half, the world's window, so the stars below do not tell them apart.
         var half = width * (DifferenceArt.LevelButton(1).Height / 2) * 4;
