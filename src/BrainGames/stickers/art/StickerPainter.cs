@@ -5,8 +5,7 @@ namespace BrainGames.Stickers.Art;
 
 /// <summary>
 /// What a child collects: a round green rosette with a white tick, stuck on the corner of what
-/// was finished (round and green, so it never reads as the yellow stars of a level), and the
-/// stars of the main menu's row, pale until they are earned.
+/// was finished; round and green, so it never reads as the yellow stars of a level.
 /// </summary>
 internal static class StickerPainter
 {
@@ -32,25 +31,6 @@ internal static class StickerPainter
         canvas.DrawPath(tick, tickEdge);
         using var tickFill = Painter.Stroke(SKColors.White, 16);
         canvas.DrawPath(tick, tickFill);
-    }
-
-    /// <summary>One star of the main menu's row: yellow and shining once earned, a pale ghost before.</summary>
-    public static void RowStar(SKCanvas canvas, int size, bool earned)
-    {
-        var centre = new SKPoint(size / 2f, size * 0.53f);
-        var radius = size * 0.42f;
-        if (earned)
-        {
-            Painter.OutlinedStar(canvas, centre, radius, ArtPalette.SunnyYellow, size * 0.07f, shadow: true);
-            using var star = ShapePaths.Star(centre, radius, radius * 0.5f);
-            Painter.Gloss(canvas, star, 0.6f);
-            return;
-        }
-        using var ghost = ShapePaths.Star(centre, radius, radius * 0.5f);
-        using var fill = Painter.Fill(SKColors.White.WithAlpha(120));
-        canvas.DrawPath(ghost, fill);
-        using var edge = Painter.Stroke(ArtPalette.Navy.WithAlpha(110), size * 0.05f);
-        canvas.DrawPath(ghost, edge);
     }
 
     /// <summary>A round badge edged with bumps, like a rosette.</summary>
