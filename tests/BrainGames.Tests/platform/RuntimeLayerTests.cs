@@ -19,16 +19,16 @@ public class RuntimeLayerTests
             .ToDictionary(n => n[Prefix.Length..], n => new SortedSet<string>(NamespaceReferences.Named(assembly, n).Select(m => m[Prefix.Length..])));
     });
 
+    // The draw list still knows the interface's and the effects' components by name, which ties
+    // these three together until it draws through a small interface of its own.
+    private static readonly string[] TiedByTheDrawList = ["Rendering", "UI", "Effects"];
+
+    public static TheoryData<string> Layers => new(graph.Value.Keys.Except(TiedByTheDrawList).Order(StringComparer.Ordinal));
+
     [Theory]
-    [InlineData("Time")]
-    [InlineData("Services")]
-    [InlineData("Files")]
-    [InlineData("Preferences")]
-    [InlineData("Scenes")]
+    [MemberData(nameof(Layers))]
     public void No_knot_runs_through_the_layer(string layer)
     {
-        Assert.True(graph.Value.ContainsKey(layer), $"the runtime has no namespace {layer}");
-
         var way = WayBack(layer);
 
         Assert.True(way is null, $"{layer} is tied to itself: {string.Join(" -> ", way ?? [])}");

@@ -51,8 +51,8 @@ public static class MemoryBoardBuilder
         grid.MinSpacing = CardGap;
 
         var controller = frame.GameCanvas.AddComponent(board.CreateController());
-        if (controller.CardCount != board.Cards)
-            throw new InvalidOperationException($"the controller of {board.Scene} deals {controller.CardCount} cards onto {board.Cards} places");
+        if (!ReferenceEquals(controller.Board, board))
+            throw new InvalidOperationException($"the controller of {board.Scene} is made for {controller.Board.Scene}");
         controller.memoryField = field;
         controller.btn = CardTemplate(runtime);
         controller.btnBgImage = MemoryArt.CardBack;

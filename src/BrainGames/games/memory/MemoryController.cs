@@ -40,12 +40,15 @@ public abstract class MemoryController : Component
 
     private readonly List<SceneObject> tagged = new();
 
-    protected MemoryController(int cards, int levelNumber)
+    protected MemoryController(MemoryBoard board)
     {
-        CardCount = cards;
-        LevelNumber = levelNumber;
+        Board = board;
+        CardCount = board.Cards;
+        LevelNumber = board.NextNumber;
     }
 
+    /// <summary>The row of the family's table this board is.</summary>
+    public MemoryBoard Board { get; }
     /// <summary>Cards on this board: twice the number of pairs.</summary>
     public int CardCount { get; }
     /// <summary>What this board stores under "MemoryLevel" when it is finished: the next grid, the last one back to the first.</summary>

@@ -1,4 +1,4 @@
 namespace BrainGames.Games.Memory;
 
 /// <summary>The "4x4 Memory" board: 16 cards; finishing it stores 5.</summary>
-public sealed class MemoryScriptFourToFour() : MemoryController(cards: 16, levelNumber: 5);
+public sealed class MemoryScriptFourToFour() : MemoryController(MemoryBoard.Sized(4, 4));

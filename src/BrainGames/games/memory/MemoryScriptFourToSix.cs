@@ -1,4 +1,4 @@
 namespace BrainGames.Games.Memory;
 
 /// <summary>The "4x6 Memory" board: 24 cards; finishing it stores 7.</summary>
-public sealed class MemoryScriptFourToSix() : MemoryController(cards: 24, levelNumber: 7);
+public sealed class MemoryScriptFourToSix() : MemoryController(MemoryBoard.Sized(4, 6));
