@@ -86,7 +86,7 @@ public class CountdownTimeScaleTests
             host => host.CurrentScene == SceneNames.MenuMemory),
         // From the celebration of a drag-and-drop level until it starts moving on.
         new("drag-and-drop countdown", DragDropLevelScript.CountdownSeconds, false,
-            scale => AtNormalSpeed(DragDropLevel.Ring.SceneOf(1), scale, host => host.PlaceAll(DragDropPlay.WorldOf(1).Items)),
+            scale => AtNormalSpeed(DragDropLevel.Ring.SceneOf(1), scale, host => host.PlaceAll(DragDropPlay.RowOf(1).Items)),
             host => host.Component<DragDropLevelScript>().durationOfNewGame < 0f),
         // Its move to the next level waits real time once started.
         new("drag-and-drop move on", DragDropLevelScript.NextLevelWaitSeconds, true,
@@ -233,7 +233,7 @@ public class CountdownTimeScaleTests
     private static HeadlessHost WhenDragDropLevelMovesOn(float scale)
     {
         var host = GameTestHost.Launch(DragDropLevel.Ring.SceneOf(1));
-        host.PlaceAll(DragDropPlay.WorldOf(1).Items);
+        host.PlaceAll(DragDropPlay.RowOf(1).Items);
         var level = host.Component<DragDropLevelScript>();
         while (level.durationOfNewGame >= 0f) host.Frame();
         host.Clock.TimeScale = scale;

@@ -194,7 +194,7 @@ public class DragDropItemTests
     {
         var host = Level(5);
         var counts = new List<int>();
-        foreach (var name in DragDropPlay.WorldOf(5).Items)
+        foreach (var name in DragDropPlay.RowOf(5).Items)
         {
             host.PlaceAll([name]);
             counts.Add(MenuScript.dragDropCount);

@@ -18,7 +18,7 @@ public sealed class DragDropLeavingTests : IDisposable
         var host = GameTestHost.Launch(DragDropPlay.SceneOf(4), store);
         var loads = host.Runtime.LoadCount;
         var transition = host.Component<LevelLoader>().transition;
-        host.PlaceAll(DragDropPlay.WorldOf(4).Items);
+        host.PlaceAll(DragDropPlay.RowOf(4).Items);
 
         host.StepUntil(() => File.Exists(PreferencesPath), 9, "the first save of the level");
         // Taken away once written: any later write of the burst would bring it back.

@@ -18,7 +18,7 @@ public class DragDropLevelTests
     private static HeadlessHost Open(int level, IPreferencesStore? preferences = null) =>
         GameTestHost.Launch(DragDropPlay.SceneOf(level), preferences);
 
-    private static void PlayToTheEnd(HeadlessHost host, int level) => host.PlaceAll(DragDropPlay.WorldOf(level).Items);
+    private static void PlayToTheEnd(HeadlessHost host, int level) => host.PlaceAll(DragDropPlay.RowOf(level).Items);
 
     private static DragDropLevelScript Controller(HeadlessHost host) => host.Component<DragDropLevelScript>();
 
@@ -32,8 +32,8 @@ public class DragDropLevelTests
         var host = Open(level);
 
         var pictures = host.Pictures();
-        var world = DragDropPlay.WorldOf(level);
-        Assert.Equal(world.Items.Order(), pictures.Select(p => p.Name).Order());
+        var row = DragDropPlay.RowOf(level);
+        Assert.Equal(row.Items.Order(), pictures.Select(p => p.Name).Order());
         foreach (var picture in pictures)
         {
             var place = host.Place(picture.Name);
@@ -153,7 +153,7 @@ public class DragDropLevelTests
     public void The_back_key_and_the_back_button_go_to_the_drag_and_drop_menu_in_every_state(string state, string how)
     {
         var host = Open(3, GameTestHost.SoundOn());
-        var items = DragDropPlay.WorldOf(3).Items;
+        var items = DragDropPlay.RowOf(3).Items;
         switch (state)
         {
             case "half placed": host.PlaceAll(items.Take(4)); break;
@@ -176,11 +176,11 @@ public class DragDropLevelTests
     public void Scripts_find_every_picture_and_its_place_by_their_trace_lines_and_a_placed_picture_is_not_offered_again()
     {
         var host = Open(2);
-        var world = DragDropPlay.WorldOf(2);
+        var row = DragDropPlay.RowOf(2);
         string[] Names(string kind) => host.Trace.Where(l => l.StartsWith(kind, StringComparison.Ordinal)).Select(l => l.Split(' ')[1]).ToArray();
 
-        Assert.Equal(world.Items.Order(), Names("draggable: ").Order());
-        Assert.Equal(world.Items.Order(), Names("target: ").Order());
+        Assert.Equal(row.Items.Order(), Names("draggable: ").Order());
+        Assert.Equal(row.Items.Order(), Names("target: ").Order());
 
         var mark = host.Trace.Count;
         host.PlaceAll(["Banana"]);

@@ -11,7 +11,7 @@ internal static class DragDropPlay
 {
     public static string SceneOf(int level) => DragDropLevel.Ring.SceneOf(level);
 
-    public static DragDropLevel WorldOf(int level) => DragDropLevel.Ring.Numbered(level);
+    public static DragDropLevel RowOf(int level) => DragDropLevel.Ring.Numbered(level);
 
     public static SceneObject[] Pictures(this HeadlessHost host) =>
         host.Runtime.Objects.Where(o => o.ActiveInHierarchy && o.GetComponent<DragDrop>() is not null).ToArray();

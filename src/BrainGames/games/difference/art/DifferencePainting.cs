@@ -11,7 +11,7 @@ namespace BrainGames.Games.Difference.Art;
 /// </summary>
 internal sealed class DifferencePainting
 {
-    public const int DifferenceCount = 7;
+    public const int DifferenceCount = DifferenceLevelScript.DifferenceCount;
     public const int Width = 900;
     public const int Height = 820;
 
