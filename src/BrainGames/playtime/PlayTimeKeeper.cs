@@ -1,3 +1,4 @@
+using BrainGames.Games.Frame;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Effects;
 using BrainGames.Platform.Input;
@@ -17,10 +18,6 @@ namespace BrainGames.PlayTime;
 public sealed class PlayTimeKeeper : Component
 {
     public const double IdleAfterSeconds = 120;
-
-    /// <summary>Names of a game scene's celebration, which the break waits for.</summary>
-    public const string CelebrationCanvasName = "canvas";
-    public const string FireworksName = "fireworks";
 
     // One count for the whole process, made from the preferences when first needed.
     private static DailyPlayTime? ledger;
@@ -45,8 +42,9 @@ public sealed class PlayTimeKeeper : Component
     {
         var scene = Runtime.CurrentScene;
         plays = scene != SceneNames.Settings && scene != SceneNames.Break;
-        celebration = Runtime.Find(CelebrationCanvasName)?.GetComponent<AnimationPlayer>();
-        fireworks = Runtime.Find(FireworksName)?.GetComponent<ParticleEffect>();
+        // Only a game scene has a celebration for the break to wait for.
+        celebration = Runtime.Find(GameSceneFrame.CelebrationCanvasName)?.GetComponent<AnimationPlayer>();
+        fireworks = Runtime.Find(GameSceneFrame.FireworksName)?.GetComponent<ParticleEffect>();
         // Each scene change is a moment to keep what was counted, while a limit makes it matter.
         var today = Ledger(Runtime);
         if (today.HasLimit) today.Save();

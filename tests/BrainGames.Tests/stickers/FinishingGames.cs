@@ -31,7 +31,7 @@ internal static class FinishingGames
         var dragDrop = Array.FindIndex(MenuDandDScript.Table, c => c.Scene == scene);
         if (dragDrop >= 0)
         {
-            host.PlaceAll(DragDropPlay.WorldOf(dragDrop + 1).Items);
+            host.PlaceAll(DragDropPlay.RowOf(dragDrop + 1).Items);
         }
         else
         {
