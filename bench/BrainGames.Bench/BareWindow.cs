@@ -13,12 +13,12 @@ internal static class BareWindow
 {
     private const int QuadCount = 40;
 
-    public static int Run(double quitAfterSeconds)
+    public static int Run(double quitAfterSeconds, int width = 1280, int height = 720)
     {
         var clock = Stopwatch.StartNew();
         SetTraceLogLevel(TraceLogLevel.None);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        InitWindow(1280, 720, "Bare window");
+        InitWindow(width, height, "Bare window");
         SetTargetFPS(60);
         var picture = GenImageChecked(256, 256, 32, 32, Color.Orange, Color.SkyBlue);
         var texture = LoadTextureFromImage(picture);

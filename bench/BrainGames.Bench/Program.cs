@@ -6,7 +6,8 @@ using BrainGames.Bench;
 // level at rest and during a drag); "window" compares the game's window with a bare one and "tour [ROUNDS]"
 // sends the real window through every scene (both need a display, e.g. xvfb-run); "puzzle-build"
 // times painting, cutting and uploading the largest puzzle's pieces; "monkey EVENTS [SEED]" plays
-// the game at random and checks its rules; anything else goes to BenchmarkDotNet.
+// the game at random and checks its rules; "window-at-rest" gives only the resting screens at three
+// window sizes, and "scene-at-rest SCENE WIDTH HEIGHT" one of them; anything else goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
@@ -30,12 +31,19 @@ switch (args)
     case ["window"]:
         WindowFigures.Run();
         return 0;
+    case ["window-at-rest"]:
+        WindowFigures.AtRest();
+        return 0;
     case ["tour", var rounds, .. var scenes] when int.TryParse(rounds, out var count) && count > 0:
         SceneTour.Run(count, scenes);
         return 0;
     case ["tour", .. var scenes]:
         SceneTour.Run(SceneTour.DefaultRounds, scenes);
         return 0;
+    case ["scene-at-rest", var scene, var width, var height]:
+        return SceneAtRest.Run(scene, int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
+    case ["bare-window", var seconds, var width, var height]:
+        return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture), int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
     case ["bare-window", var seconds]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));
     case ["puzzle-build"]:

@@ -5,7 +5,9 @@ namespace BrainGames.Bench;
 /// <summary>
 /// The window's figures beside the bare window's, taken in one run so both meet the same machine
 /// and the same load: start-up to the first drawn frame, and processor time on a screen at rest
-/// and on a moving menu.
+/// and on a moving menu; and, at three window sizes, the frames drawn and the processor time
+/// of the start screen, the main menu and a memory board at rest beside the bare window's.
+/// The largest size needs a screen that large (xvfb-run -s "-screen 0 3840x2160x24").
 /// </summary>
 internal static class WindowFigures
 {
@@ -40,6 +42,29 @@ internal static class WindowFigures
         Console.WriteLine($"processor time at rest, in cores: bare window {Cores(Bare(settleAndMeasure), "shown"):0.000}, " +
                           $"start screen {Cores(Game("StartScene", settleAndMeasure), "shown: StartScene"):0.000}, " +
                           $"moving main menu {Cores(Game("MainMenu", settleAndMeasure), "shown: MainMenu"):0.000}");
+        AtRest();
+    }
+
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (3840, 2160)];
+    private static readonly string[] RestingScenes = ["StartScene", "MainMenu", "4x4 Memory"];
+
+    /// <summary>Each size in turn: the bare window, then each scene in its own process.</summary>
+    public static void AtRest()
+    {
+        foreach (var (width, height) in Sizes)
+        {
+            var w = F(width);
+            var h = F(height);
+            var bare = Cores([WatchedProcess.Beside("BrainGames.Bench.dll"), "bare-window", F(SettleSeconds + MeasureSeconds + 5), w, h], "shown");
+            Console.WriteLine($"at rest, {width}x{height}: bare window {bare * 100:0}% of a core, drawing every frame");
+            foreach (var scene in RestingScenes)
+            {
+                using var watched = new WatchedProcess([WatchedProcess.Beside("BrainGames.Bench.dll"), "scene-at-rest", scene, w, h]);
+                var line = watched.LineStarting(SceneAtRest.Prefix, timeoutSeconds: 60);
+                watched.WaitForExit(20);
+                Console.WriteLine($"  {line[SceneAtRest.Prefix.Length..]}");
+            }
+        }
     }
 
     private static double StartUp(string[] args, string line)

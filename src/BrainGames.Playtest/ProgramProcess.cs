@@ -15,7 +15,7 @@ public sealed class ProgramProcess : IDisposable
     private readonly Stopwatch sinceSpawn;
     private readonly List<(string Line, double Seconds)> lines = new();
 
-    public ProgramProcess(IEnumerable<string> args, string? display = null)
+    public ProgramProcess(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -25,6 +25,7 @@ public sealed class ProgramProcess : IDisposable
             WorkingDirectory = AppContext.BaseDirectory,
         };
         if (display is not null) start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         foreach (var a in args) start.ArgumentList.Add(a);
         sinceSpawn = Stopwatch.StartNew();
         process = Process.Start(start) ?? throw new InvalidOperationException("could not start dotnet");

@@ -17,11 +17,17 @@ namespace BrainGames.Platform.Raylib;
 internal sealed class DrawListPainter : IDisposable
 {
     private static readonly WindowColor LetterboxColor = new(35, 45, 90, 255);
+    private const int GlOne = 1;
+    private const int GlSourceAlpha = 0x0302;
+    private const int GlOneMinusSourceAlpha = 0x0303;
+    private const int GlAdd = 0x8006;
 
     private readonly TextureCache textures;
     private readonly WindowFont font;
     private readonly TextLayoutCache layouts;
+    private readonly CachedLayers layers = new();
     private BlendMode blend;
+    private bool intoLayer;
 
     public DrawListPainter(TextureCache textures, WindowFont font)
     {
@@ -35,11 +41,29 @@ internal sealed class DrawListPainter : IDisposable
     /// <summary>Sends the labels' face to the graphics card now, unless a label already did.</summary>
     public void LoadFont() => font.Load();
 
-    /// <summary>Draws the frame; false when a picture in it was still being painted and was left out.</summary>
-    public bool Paint(DrawList list, ScreenView view)
+    /// <summary>
+    /// Draws the frame, with the settled runs the plan names laid on as cached layers (none
+    /// without a plan), over the whole window or, where the damage names parts, only in those;
+    /// false when a picture in it was still being painted and was left out.
+    /// </summary>
+    public bool Paint(DrawList list, ScreenView view, LayerPlan? plan = null, ScreenDamage? damage = null)
     {
+        var missed = textures.Misses;
+        if (plan is not null) layers.DrawChanged(this, list, view, plan);
         // The camera colour fills the view at full strength whatever its alpha says: nothing lies behind it.
         var background = ToWindow(list.ClearColor.WithAlpha(1f), premultiplied: false);
+        if (damage is { Whole: false })
+        {
+            foreach (var part in damage.Parts)
+            {
+                BeginScissorMode((int)part.Left, (int)part.Top, (int)part.Width, (int)part.Height);
+                DrawRectangle((int)part.Left, (int)part.Top, (int)part.Width, (int)part.Height, background);
+                DrawSteps(list, view, plan);
+                EndScissorMode();
+            }
+            return textures.Misses == missed;
+        }
+
         var x = (int)view.OffsetX;
         var y = (int)view.OffsetY;
         var width = (int)MathF.Ceiling(view.ViewWidth);
@@ -49,11 +73,32 @@ internal sealed class DrawListPainter : IDisposable
         ClearBackground(barred ? LetterboxColor : background);
         BeginScissorMode(x, y, width, height);
         if (barred) DrawRectangle(x, y, width, height, background);
+        DrawSteps(list, view, plan);
+        EndScissorMode();
+        return textures.Misses == missed;
+    }
 
+    private void DrawSteps(DrawList list, ScreenView view, LayerPlan? plan)
+    {
+        Begin(intoLayer: false);
+        if (plan is null) DrawRange(list.Commands, 0, list.Commands.Count, view);
+        else
+            foreach (var step in plan.Steps)
+                if (step.Layer < 0 || !layers.LayOn(this, step.Layer)) DrawRange(list.Commands, step.Start, step.Count, view);
+        EndBlendMode();
+    }
+
+    /// <summary>Starts drawing with the blend pictures expect, onto the screen or into a layer's picture.</summary>
+    internal void Begin(bool intoLayer)
+    {
+        this.intoLayer = intoLayer;
         blend = BlendMode.Alpha;
-        BeginBlendMode(blend);
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        BeginBlend(blend);
+    }
+
+    internal void DrawRange(IReadOnlyList<DrawCommand> commands, int start, int count, ScreenView view)
+    {
+        for (var i = start; i < start + count; i++)
         {
             var command = commands[i];
             if (command.Color.A <= 0f) continue;
@@ -65,9 +110,24 @@ internal sealed class DrawListPainter : IDisposable
                 case DrawKind.Text when command.Text is not null: DrawLabel(command, view); break;
             }
         }
-        EndBlendMode();
-        EndScissorMode();
-        return !textures.MissedAny;
+    }
+
+    /// <summary>How far a command reaches from its centre, in pixels, before it is turned.</summary>
+    internal Vector2 Reach(DrawCommand command) =>
+        command.Kind == DrawKind.Text && command.Text is not null ? LabelReach(command) : new Vector2(MathF.Abs(command.Size.X), MathF.Abs(command.Size.Y)) / 2f;
+
+    /// <summary>How far a label reaches from its centre, in pixels, before it is turned: its lines may be wider than its box.</summary>
+    internal Vector2 LabelReach(in DrawCommand command)
+    {
+        var size = command.FontSize;
+        var widthScale = command.TextWidthScale == 0f ? 1f : command.TextWidthScale;
+        if (size < 1f || MathF.Abs(widthScale) < 0.01f) return Vector2.Zero;
+        var boxWidth = MathF.Abs(command.Size.X / widthScale);
+        var lines = layouts.Lines(command.Text!, boxWidth, size);
+        var widest = boxWidth;
+        foreach (var line in lines) widest = MathF.Max(widest, line.UnitWidth * size);
+        var tall = size + size * TextLayoutCache.LineAdvance * (lines.Length - 1);
+        return new Vector2(widest * MathF.Abs(widthScale) / 2f, MathF.Max(tall, MathF.Abs(command.Size.Y)) / 2f);
     }
 
     /// <summary>Puts what the painter holds into the figures a measurement reads.</summary>
@@ -161,11 +221,25 @@ internal sealed class DrawListPainter : IDisposable
         if (transformed) Rlgl.PopMatrix();
     }
 
-    private void UseBlend(BlendMode mode)
+    internal void UseBlend(BlendMode mode)
     {
         if (blend == mode) return;
         blend = mode;
-        BeginBlendMode(mode);
+        BeginBlend(mode);
+    }
+
+    // Into a layer's picture, which starts clear, plain alpha blending would square the cover of
+    // every label's edge; the cover is added up as the premultiplied pictures add it, so the
+    // layer laid on the screen gives what drawing straight onto it gives.
+    private void BeginBlend(BlendMode mode)
+    {
+        if (mode != BlendMode.Alpha || !intoLayer)
+        {
+            BeginBlendMode(mode);
+            return;
+        }
+        Rlgl.SetBlendFactorsSeparate(GlSourceAlpha, GlOneMinusSourceAlpha, GlOne, GlOneMinusSourceAlpha, GlAdd, GlAdd);
+        BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     private static WindowColor ToWindow(GameColor color, bool premultiplied)
@@ -179,6 +253,7 @@ internal sealed class DrawListPainter : IDisposable
 
     public void Dispose()
     {
+        layers.Dispose();
         textures.Dispose();
         font.Dispose();
     }

@@ -15,6 +15,8 @@ namespace BrainGames.Platform.Raylib;
 internal sealed class PictureWorkshop : IDisposable
 {
     private static readonly int WorkerCount = Math.Clamp(Environment.ProcessorCount - 2, 1, 4);
+    // While the window opens only the first frame's few pictures are painted, and the opening itself wants the machine.
+    private const int OpeningWorkers = 2;
 
     private readonly ConcurrentDictionary<Sprite, bool> asked = new(ReferenceEqualityComparer.Instance);
     private readonly ConcurrentDictionary<Sprite, byte[]?> painted = new(ReferenceEqualityComparer.Instance);
@@ -24,6 +26,7 @@ internal sealed class PictureWorkshop : IDisposable
     private readonly object paintedGate = new();
 
     private int started;
+    private int widened;
 
     public PictureWorkshop(ProblemReporter problems) => this.problems = problems;
 
@@ -33,9 +36,7 @@ internal sealed class PictureWorkshop : IDisposable
         if (!asked.TryAdd(sprite, true)) return;
         // The painters start with the first picture asked for, which is on a worker at start-up, so
         // starting them costs the thread that opens the window nothing.
-        if (Interlocked.Exchange(ref started, 1) == 0)
-            for (var i = 0; i < WorkerCount; i++)
-                new Thread(Work) { IsBackground = true, Name = "picture painter" }.Start();
+        if (Interlocked.Exchange(ref started, 1) == 0) StartWorkers(Math.Min(OpeningWorkers, WorkerCount));
         try
         {
             waiting.Add(sprite);
@@ -80,6 +81,25 @@ internal sealed class PictureWorkshop : IDisposable
     {
         painted.TryRemove(sprite, out _);
         sprite.ForgetPixels();
+    }
+
+    /// <summary>Once the window is up: the rest of the painters start.</summary>
+    public void Widen()
+    {
+        if (Interlocked.Exchange(ref widened, 1) == 0) StartWorkers(WorkerCount - Math.Min(OpeningWorkers, WorkerCount));
+    }
+
+    private void StartWorkers(int count)
+    {
+        for (var i = 0; i < count; i++)
+            new Thread(Work) { IsBackground = true, Name = "picture painter" }.Start();
+    }
+
+    /// <summary>Forgets that a picture was ever asked for, once it has left the card: asked for again, it is painted again.</summary>
+    public void Forget(Sprite sprite)
+    {
+        painted.TryRemove(sprite, out _);
+        asked.TryRemove(sprite, out _);
     }
 
     /// <summary>Lets the workers go once the pictures in hand are done; nothing new is taken on.</summary>

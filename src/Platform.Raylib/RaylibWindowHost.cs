@@ -17,6 +17,8 @@ public static class RaylibWindowHost
 {
     // How long the first frame may wait for its pictures; on a machine slower than that it shows what it has.
     private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(1);
+    // Set to 1, every frame is drawn whole and shown whole, without cached layers: to compare the two ways.
+    public const string DrawEverythingVariable = "BRAIN_GAMES_DRAW_EVERYTHING";
 
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
@@ -26,6 +28,8 @@ public static class RaylibWindowHost
     /// </summary>
     public static int Run(ProblemReporter problems, RaylibAudioOutput audio, Func<FrameLoop> prepare, string launchScene, WindowOptions options)
     {
+        // Before the first picture is painted, so its blocks already go back to the system when freed.
+        NativeHeap.ReturnLargeBlocks();
         // Started first, so that a problem with a file it reads is told even where no window can open.
         var prepared = Task.Run(prepare);
         // Kept open until the window is closed: see DisplayConnection.
@@ -117,6 +121,11 @@ public static class RaylibWindowHost
         var runtime = loop.Runtime;
         var pacer = new FramePacer();
         var redraw = new RedrawCheck();
+        var sparing = options.CachedLayers && Environment.GetEnvironmentVariable(DrawEverythingVariable) != "1";
+        var layers = sparing ? new LayerPlan() : null;
+        IScreenPresenter presenter = (sparing ? KeptScreen.TryOpen() : null) is { } kept ? kept : new SwappedScreen();
+        var damage = presenter.KeepsPicture ? new ScreenDamage(painter.Reach) : null;
+        var frame = 0;
         var loadsSeen = runtime.LoadCount;
         var shownScene = "";
         screen.FitWindow(GetRenderWidth(), GetRenderHeight());
@@ -132,6 +141,7 @@ public static class RaylibWindowHost
             }
 
             var passed = pacer.BeginFrame();
+            frame++;
             var snapshot = input.Read(screen);
             services.Presence.Observe(WindowPresence.Shown(), WindowPresence.HadInput(snapshot), passed);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
@@ -149,6 +159,8 @@ public static class RaylibWindowHost
             if (runtime.LoadCount != loadsSeen)
             {
                 loadsSeen = runtime.LoadCount;
+                painter.Textures.SceneLoaded(loadsSeen);
+                painter.Textures.Workshop.Widen();
                 AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
             }
 
@@ -158,15 +170,19 @@ public static class RaylibWindowHost
             {
                 BeginDrawing();
                 var complete = false;
+                damage?.Measure(loop.DrawList, screen, redraw.RefreshDue);
                 try
                 {
-                    complete = painter.Paint(loop.DrawList, screen);
+                    layers?.Plan(loop.DrawList, screen, frame);
+                    complete = painter.Paint(loop.DrawList, screen, layers, damage);
                 }
                 catch (Exception e)
                 {
                     services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
                 }
-                EndDrawing();
+                if (damage is { Whole: false }) presenter.ShowParts(damage.Parts);
+                else presenter.ShowWhole();
+                damage?.Drawn(complete);
                 redraw.Drawn(loop.DrawList, screen, complete);
                 if (complete && shownScene != runtime.CurrentScene)
                 {
@@ -176,6 +192,7 @@ public static class RaylibWindowHost
                     // The first screen is up: the labels' face and the scene's other pictures follow.
                     if (first)
                     {
+                        painter.Textures.Workshop.Widen();
                         painter.LoadFont();
                         AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
                     }

@@ -7,7 +7,9 @@ using static Raylib_cs.Raylib;
 namespace BrainGames.Platform.Raylib;
 
 /// <summary>
-/// Each picture goes to the graphics card once and stays there until the window closes. The
+/// Each picture goes to the graphics card once and stays there while the scenes that show it are
+/// about: one no scene has drawn for several scene loads leaves the card, and is painted again if
+/// a scene comes back to it, so a long tour holds only the last few scenes' pictures. The
 /// painting happens on workers (<see cref="PictureWorkshop"/>); a picture that is not painted yet
 /// is left out of the frame rather than holding the frame up, and the frame is marked incomplete.
 /// The painters' pixels already have their colours multiplied by alpha, as the blend the painter
@@ -19,7 +21,13 @@ internal sealed class TextureCache : IDisposable
     // Sending pictures to the card may take this much of a frame; the rest wait for the next one.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(5);
 
+    /// <summary>Pictures drawn within this many scene loads stay on the card: going back and forth between a game and its menus finds them there.</summary>
+    public const int KeptForLoads = 6;
+
     private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, int> lastShownIn = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Sprite> leaving = new();
+    private int load;
     private readonly ProblemReporter problems;
     private readonly Stopwatch uploading = new();
     private long bytes;
@@ -36,22 +44,22 @@ internal sealed class TextureCache : IDisposable
     public int Count => textures.Count;
     public long Bytes => bytes;
 
-    /// <summary>Whether a picture asked for since the last call was still being painted.</summary>
-    public bool MissedAny { get; private set; }
+    /// <summary>How often a picture asked for was still being painted; a drawing that saw this grow is incomplete.</summary>
+    public long Misses { get; private set; }
 
-    public void BeginFrame()
-    {
-        MissedAny = false;
-        uploading.Reset();
-    }
+    public void BeginFrame() => uploading.Reset();
 
     /// <summary>The texture of a picture, or one with id 0 while it is painted or when it cannot be made (skip drawing it).</summary>
     public Texture2D Get(Sprite sprite)
     {
-        if (textures.TryGetValue(sprite, out var texture)) return texture;
+        if (textures.TryGetValue(sprite, out var texture))
+        {
+            lastShownIn[sprite] = load;
+            return texture;
+        }
         if (uploading.Elapsed >= UploadBudget || !Workshop.TryTake(sprite, out var pixels))
         {
-            MissedAny = true;
+            Misses++;
             return default;
         }
         return Keep(sprite, pixels);
@@ -87,12 +95,31 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>A new scene has been built: pictures no scene has drawn for a while leave the card.</summary>
+    public void SceneLoaded(int loadCount)
+    {
+        load = loadCount;
+        leaving.Clear();
+        // One that could not be made stays as it is, so its problem is told once.
+        foreach (var (sprite, shownIn) in lastShownIn)
+            if (shownIn < load - KeptForLoads && textures.TryGetValue(sprite, out var held) && held.Id != 0) leaving.Add(sprite);
+        foreach (var sprite in leaving)
+        {
+            textures.Remove(sprite, out var texture);
+            UnloadTexture(texture);
+            bytes -= (long)sprite.Width * sprite.Height * 4;
+            lastShownIn.Remove(sprite);
+            Workshop.Forget(sprite);
+        }
+    }
+
     private Texture2D Keep(Sprite sprite, byte[]? pixels)
     {
         uploading.Start();
         var texture = pixels is null ? default : Upload(sprite, pixels);
         uploading.Stop();
         textures.Add(sprite, texture);
+        lastShownIn[sprite] = load;
         Workshop.Done(sprite);
         return texture;
     }

@@ -11,6 +11,8 @@ public sealed record WindowOptions
     public string Title { get; init; } = "Brain Games";
     /// <summary>Smooths the edges of shapes on the graphics card as well; the pictures need none, and it costs several times the drawing.</summary>
     public bool Multisampling { get; init; }
+    /// <summary>Keeps what did not change in cached layers, so a frame draws only what moves.</summary>
+    public bool CachedLayers { get; init; } = true;
     /// <summary>Seconds of wall-clock time after launch when the game quits as if asked to; none keeps it open.</summary>
     public double? QuitAfterSeconds { get; init; }
     /// <summary>Called after every frame, drawn or not; measurements drive the real window through it.</summary>

@@ -13,7 +13,7 @@ namespace BrainGames.Platform.Effects;
 /// card look the same as sparkles in the world. The particle store is sized once, so a burst
 /// allocates nothing.
 /// </summary>
-public sealed class ParticleEffect : Component, IAnimated
+public sealed class ParticleEffect : Component, IAnimated, IDrawnInOrder
 {
     private Particle[] particles = Array.Empty<Particle>();
     private uint seed = 0x9E3779B9u;
@@ -75,8 +75,13 @@ public sealed class ParticleEffect : Component, IAnimated
         AliveCount = alive;
     }
 
-    internal void AppendDrawCommands(List<DrawCommand> into, ScreenView screen, Vector2 camera)
+    bool IDrawnInOrder.DrawsNow => Enabled && AliveCount > 0;
+    int IDrawnInOrder.DrawingOrder => SortingOrder;
+    bool IDrawnInOrder.InScreenLayer => false;
+
+    void IDrawnInOrder.AppendTo(DrawList into, ScreenView screen)
     {
+        var camera = into.CameraPosition;
         var scale = EffectScale();
         for (var i = 0; i < AliveCount; i++)
         {

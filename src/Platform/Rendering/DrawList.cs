@@ -1,8 +1,6 @@
 using System.Numerics;
-using BrainGames.Platform.Effects;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Scenes;
-using BrainGames.Platform.UI;
 
 namespace BrainGames.Platform.Rendering;
 
@@ -46,9 +44,8 @@ public sealed class DrawList
                 {
                     case Camera c when c.Enabled && camera is null: camera = c; break;
                     case SpriteRenderer s when s.Enabled && s.Sprite is not null: layers.Add(Layer.World(s, s.SortingOrder)); break;
-                    case ParticleEffect p when p.Enabled && p.AliveCount > 0: layers.Add(Layer.World(p, p.SortingOrder)); break;
                     case BoxCollider2D b when b.Enabled: layers.Add(Layer.World(b, ColliderOrder(o))); break;
-                    case Canvas c when c.Enabled && o.Parent is null: layers.Add(Layer.OfCanvas(c)); break;
+                    case IDrawnInOrder d when d.DrawsNow: layers.Add(Layer.Of(d)); break;
                 }
             }
         }
@@ -66,12 +63,17 @@ public sealed class DrawList
             switch (layers[i].Source)
             {
                 case SpriteRenderer s: AddWorldSprite(s, screen); break;
-                case ParticleEffect p: p.AppendDrawCommands(commands, screen, CameraPosition); break;
                 case BoxCollider2D b: AddCollider(b, screen); break;
-                case Canvas c: AddInterfaceTree(c.Owner, screen, 1f, true, true); break;
+                case IDrawnInOrder d: d.AppendTo(this, screen); break;
             }
         }
     }
+
+    /// <summary>Adds one command at the end of the frame; for the components that draw themselves.</summary>
+    public void Add(in DrawCommand command) => commands.Add(command);
+
+    /// <summary>Adds a tap target above those added before it.</summary>
+    public void AddTarget(in HitTarget target) => hitTargets.Add(target);
 
     /// <summary>The topmost tap target under a screen point, or null.</summary>
     public HitTarget? TopTargetAt(Vector2 point)
@@ -121,81 +123,6 @@ public sealed class DrawList
         hitTargets.Add(new HitTarget(b.Owner, center, half, b.Owner.WorldRotation, false, b));
     }
 
-    private void AddInterfaceTree(SceneObject o, ScreenView screen, float alpha, bool taps, bool interactable)
-    {
-        if (!o.ActiveSelf || o.IsDestroyed) return;
-        var group = o.GetComponent<CanvasGroup>();
-        if (group is not null && group.Enabled)
-        {
-            alpha *= Math.Clamp(group.Alpha, 0f, 1f);
-            taps &= group.BlocksTaps;
-            interactable &= group.Interactable;
-        }
-        // Laid out before anything of it is drawn or tapped, so new children never show a frame out of place.
-        var grid = o.GetComponent<GridLayout>();
-        if (grid is not null && grid.Enabled) grid.ArrangeIfChanged();
-
-        var rect = o.GetComponent<RectTransform>();
-        if (rect is not null && alpha > 0f)
-        {
-            var p = o.WorldPosition;
-            var pressScale = o.GetComponent<Button>()?.DrawnScale ?? 1f;
-            var center = screen.WorldToScreen(new Vector2(p.X, p.Y), Vector2.Zero);
-            var scale = o.WorldScale;
-            var restSize = rect.Size * scale * screen.PixelsPerWorldUnit;
-            var size = restSize * pressScale;
-            var rotation = o.WorldRotation;
-
-            var image = o.GetComponent<Image>();
-            if (image is not null && image.Enabled)
-            {
-                commands.Add(new DrawCommand
-                {
-                    Kind = image.Sprite is null ? DrawKind.Rectangle : DrawKind.Sprite,
-                    Sprite = image.Sprite,
-                    Center = center,
-                    Size = size,
-                    Color = image.Color.WithAlpha(image.Color.A * alpha),
-                    RotationDegrees = rotation + image.RotationDegrees,
-                    Object = o,
-                    ObjectName = o.Name,
-                });
-            }
-
-            var label = o.GetComponent<TextLabel>();
-            if (label is not null && label.Enabled && label.Text.Length > 0 && scale.Y != 0f)
-            {
-                commands.Add(new DrawCommand
-                {
-                    Kind = DrawKind.Text,
-                    Text = label.Text,
-                    Center = center,
-                    Size = size,
-                    Color = label.Color.WithAlpha(label.Color.A * alpha),
-                    RotationDegrees = rotation,
-                    FontSize = label.FontSize * MathF.Abs(scale.Y) * screen.PixelsPerWorldUnit * pressScale,
-                    TextWidthScale = scale.X / MathF.Abs(scale.Y),
-                    Alignment = label.Alignment,
-                    Object = o,
-                    ObjectName = o.Name,
-                });
-            }
-
-            var button = o.GetComponent<Button>();
-            var isTarget = (image is not null && image.Enabled && image.RaycastTarget) || button is not null;
-            if (taps && isTarget)
-            {
-                // A picture on a button passes its tap up to the button, as the dispatcher expects.
-                var clickable = button ?? o.GetComponentInParents<Button>();
-                var canClick = interactable && clickable is not null && clickable.Enabled && clickable.Interactable;
-                hitTargets.Add(new HitTarget(o, center, restSize / 2f, rotation, canClick));
-            }
-        }
-
-        var children = o.Children;
-        for (var i = 0; i < children.Count; i++) AddInterfaceTree(children[i], screen, alpha, taps, interactable);
-    }
-
     // A collider is picked where its picture is drawn; one without a picture sits at order 0.
     private static int ColliderOrder(SceneObject o) => o.GetComponent<SpriteRenderer>()?.SortingOrder ?? 0;
 
@@ -204,7 +131,13 @@ public sealed class DrawList
         public static Layer World(Component c, int order) =>
             new(c, order, false, c.Owner.WorldPosition.Z, FrontOf(c.Owner), c.Owner.CreationIndex);
 
-        public static Layer OfCanvas(Canvas c) => new(c, c.SortOrder, true, 0f, c.Owner.FrontIndex, c.Owner.CreationIndex);
+        public static Layer Of(IDrawnInOrder d)
+        {
+            var c = (Component)d;
+            return d.InScreenLayer
+                ? new(c, d.DrawingOrder, true, 0f, c.Owner.FrontIndex, c.Owner.CreationIndex)
+                : World(c, d.DrawingOrder);
+        }
 
         // An object brought to the front brings everything under it along.
         private static long FrontOf(SceneObject o)

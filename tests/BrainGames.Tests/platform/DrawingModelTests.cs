@@ -159,6 +159,31 @@ public class DrawingModelTests
         Assert.Equal(["far", "twin b", "twin a", "middle", "near", "high order but far"], host.Drawn.Select(c => c.ObjectName));
     }
 
+    [Theory]
+    // brought to the front, one after the other; the world pictures as drawn, bottom first
+    [InlineData(new string[0], new[] { "a", "b" })]
+    [InlineData(new[] { "A" }, new[] { "b", "a" })]
+    [InlineData(new[] { "A", "B" }, new[] { "a", "b" })]
+    [InlineData(new[] { "a" }, new[] { "b", "a" })]
+    [InlineData(new[] { "a", "B" }, new[] { "a", "b" })]
+    [InlineData(new[] { "B", "a" }, new[] { "b", "a" })]
+    public void A_parent_brought_to_the_front_brings_its_world_pictures_with_it(string[] broughtForward, string[] drawn)
+    {
+        var host = RuntimeFixture.Running(r =>
+        {
+            foreach (var (parent, child) in new[] { ("A", "a"), ("B", "b") })
+            {
+                var holder = r.CreateObject(parent);
+                WorldSprite(r, child, 0, z: 1).SetParent(holder);
+            }
+        });
+
+        foreach (var name in broughtForward) host.Runtime.Find(name)!.SetAsLastSibling();
+        host.Frame();
+
+        Assert.Equal(drawn, host.Drawn.Select(c => c.ObjectName));
+    }
+
     [Fact]
     public void A_dragged_piece_at_depth_zero_is_drawn_and_picked_above_pieces_and_cells_behind_it()
     {

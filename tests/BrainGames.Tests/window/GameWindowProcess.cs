@@ -15,14 +15,22 @@ public sealed partial class GameWindowProcess : IDisposable
     private readonly string display;
     private readonly string preferencesDirectory;
 
-    public GameWindowProcess(VirtualDisplay display, params string[] args)
+    public GameWindowProcess(VirtualDisplay display, params string[] args) : this(display, null, args)
+    {
+    }
+
+    /// <summary>The game with these environment variables set for it as well.</summary>
+    public GameWindowProcess(VirtualDisplay display, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         this.display = display.Name;
         preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
         game = new ProgramProcess(
             [ProgramProcess.Beside("BrainGames.dll"), "--trace", "--prefs", Path.Combine(preferencesDirectory, "preferences.json"), .. args],
-            display.Name);
+            display.Name, environment);
     }
+
+    /// <summary>The game's window on the display, found by its title.</summary>
+    public WindowPixels Pixels() => WindowPixels.Of(display, "^Brain Games$");
 
     public IReadOnlyList<string> Lines => game.Lines;
 

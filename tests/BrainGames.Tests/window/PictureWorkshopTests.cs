@@ -56,4 +56,22 @@ public class PictureWorkshopTests
         Assert.False(sprite.IsPainted);
         Assert.Equal(1, paints);
     }
+
+    [Fact]
+    public void A_picture_forgotten_once_it_left_the_card_is_painted_again_when_its_scene_comes_back()
+    {
+        var paints = 0;
+        var sprite = new Sprite("counted", 4, 4, () => { Interlocked.Increment(ref paints); return new byte[64]; });
+        using var workshop = new PictureWorkshop(new ProblemReporter(TextWriter.Null));
+        for (var visit = 1; visit <= 2; visit++)
+        {
+            byte[]? pixels;
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (!workshop.TryTake(sprite, out pixels) && waited.Elapsed < TimeSpan.FromSeconds(20)) Thread.Sleep(5);
+            Assert.NotNull(pixels);
+            Assert.Equal(visit, paints);
+            workshop.Done(sprite);
+            workshop.Forget(sprite);
+        }
+    }
 }

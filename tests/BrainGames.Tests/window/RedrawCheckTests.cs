@@ -7,7 +7,7 @@ namespace BrainGames.Tests.Window;
 
 /// <summary>
 /// Which frames the window draws, decided on the real draw lists of a headless host: a screen at
-/// rest is left alone, anything a child does is drawn at once.
+/// rest is left alone, anything a child does and every step of the idle motions is drawn at once.
 /// </summary>
 public class RedrawCheckTests
 {
@@ -39,7 +39,7 @@ public class RedrawCheckTests
     }
 
     [Fact]
-    public void On_the_resting_start_screen_the_slow_motions_are_drawn_in_steps_and_a_press_at_once()
+    public void On_the_resting_start_screen_every_frame_is_drawn_while_the_mascot_moves_and_a_press_at_once()
     {
         var host = GameTestHost.Launch(SceneNames.StartScene);
         var check = new RedrawCheck();
@@ -48,7 +48,7 @@ public class RedrawCheckTests
         const int frames = 240;
         for (var i = 0; i < frames; i++)
             if (Frame(host, check)) drawn++;
-        Assert.InRange(drawn, 1, frames / 3);
+        Assert.Equal(frames, drawn);
 
         host.PointerDown(host.Require("Start"));
         Assert.True(check.NeedsDrawing(host.Loop.DrawList, host.Services.Screen), "the press on the play button was not drawn at once");

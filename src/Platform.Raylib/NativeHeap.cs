@@ -1,0 +1,33 @@
+using System.Runtime.InteropServices;
+
+namespace BrainGames.Platform.Raylib;
+
+/// <summary>
+/// The C allocator the window library and the painters share. The painters' pictures are large
+/// blocks made and let go one after another on several threads; glibc's allocator raises its
+/// bar for giving such blocks their own mapping each time one is freed, after which it keeps
+/// them in its heaps, tens of megabytes per heap, long after the pictures are gone. A fixed bar
+/// gives every large block back to the system when it is freed.
+/// </summary>
+internal static class NativeHeap
+{
+    private const int MmapThreshold = -3;
+    private const int LargeBlockBytes = 256 * 1024;
+
+    /// <summary>Where the allocator is glibc's; elsewhere it does nothing.</summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            mallopt(MmapThreshold, LargeBlockBytes);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library: it keeps its own ways.
+        }
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mallopt")]
+    private static extern int mallopt(int parameter, int value);
+}
