@@ -5,17 +5,30 @@
 # started again whenever it quits. Counts events, scenes, restarts, crashes (an exit that is
 # not a clean quit) and problem lines (standard-error lines from the game, other than those
 # about what the machine lacks: a sound device, or a desktop program to open links with). Needs a display (run it under xvfb-run).
-#   bench/window-monkey.sh [SECONDS] [SEED]
+# With --windows, the Windows build (the "Brain Games.exe" packaging/publish.sh win-x64 makes) is played under Wine instead.
+#   bench/window-monkey.sh [--windows EXE] [SECONDS] [SEED]
 set -uo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
 top=$(cd "$here/.." && pwd)
+windows_game=""
+if [ "${1:-}" = "--windows" ]; then
+  windows_game=$2
+  shift 2
+fi
 seconds=${1:-60}
 RANDOM=${2:-1}
 
 command -v xdotool >/dev/null || { echo "window-monkey: needs xdotool (Debian: apt-get install xdotool)" >&2; exit 2; }
 [ -n "${DISPLAY:-}" ] || { echo "window-monkey: needs a display; run it under xvfb-run" >&2; exit 2; }
-dotnet build "$top/src/BrainGames" -c Release -v quiet --nologo >/dev/null || exit 2
-game=$top/src/BrainGames/bin/Release/net10.0/BrainGames.dll
+if [ -n "$windows_game" ]; then
+  wine=$(command -v wine64 || command -v wine || echo /usr/lib/wine/wine64)
+  [ -x "$wine" ] || { echo "window-monkey: --windows needs Wine (Debian: apt-get install wine64)" >&2; exit 2; }
+  [ -f "$windows_game" ] || { echo "window-monkey: no $windows_game" >&2; exit 2; }
+  export WINEDEBUG=-all
+else
+  dotnet build "$top/src/BrainGames" -c Release -v quiet --nologo >/dev/null || exit 2
+  game=$top/src/BrainGames/bin/Release/net10.0/BrainGames.dll
+fi
 
 work=$(mktemp -d)
 trap 'kill "$pid" 2>/dev/null; rm -rf -- "$work"' EXIT
@@ -28,10 +41,16 @@ crashes=0
 
 start_game() {
   runs=$((runs + 1))
-  dotnet "$game" --trace --prefs "$work/preferences.json" 2> "$work/run.$runs.log" >/dev/null &
+  if [ -n "$windows_game" ]; then
+    # Drive Z: is the Linux file system as Windows programs see it under Wine.
+    # Its lines end the Windows way; the log keeps them as every other log here has them.
+    "$wine" "$windows_game" --trace --prefs "Z:${work//\//\\}\\preferences.json" 2> >(tr -d '\r' > "$work/run.$runs.log") >/dev/null &
+  else
+    dotnet "$game" --trace --prefs "$work/preferences.json" 2> "$work/run.$runs.log" >/dev/null &
+  fi
   pid=$!
   window=""
-  for _ in $(seq 1 100); do
+  for _ in $(seq 1 300); do
     window=$(xdotool search --name '^Brain Games$' 2>/dev/null | head -n 1)
     [ -n "$window" ] && break
     kill -0 "$pid" 2>/dev/null || break

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace BrainGames.Playtest;
 
 /// <summary>
-/// A program of this build started through <c>dotnet</c> in a process of its own, the way a user
-/// starts it, with every line it writes on standard error kept with the seconds since the spawn.
+/// A program of this build started through <c>dotnet</c> (or another build of it, by the program
+/// that starts that) in a process of its own, the way a user starts it, with every line it writes on standard error kept with the seconds since the spawn.
 /// Ended by disposing it, if it has not ended by itself.
 /// </summary>
 public sealed class ProgramProcess : IDisposable
@@ -15,9 +15,9 @@ public sealed class ProgramProcess : IDisposable
     private readonly Stopwatch sinceSpawn;
     private readonly List<(string Line, double Seconds)> lines = new();
 
-    public ProgramProcess(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null)
+    public ProgramProcess(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null, string program = "dotnet")
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
             RedirectStandardError = true,
@@ -28,7 +28,7 @@ public sealed class ProgramProcess : IDisposable
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         foreach (var a in args) start.ArgumentList.Add(a);
         sinceSpawn = Stopwatch.StartNew();
-        process = Process.Start(start) ?? throw new InvalidOperationException("could not start dotnet");
+        process = Process.Start(start) ?? throw new InvalidOperationException($"could not start {program}");
         process.ErrorDataReceived += (_, e) =>
         {
             if (e.Data is null) return;

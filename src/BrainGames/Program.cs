@@ -52,4 +52,5 @@ return RaylibWindowHost.Run(problems, audio, Prepare, options.LaunchScene ?? Gam
     Height = options.Height,
     Fullscreen = options.Fullscreen,
     QuitAfterSeconds = options.QuitAfterSeconds,
+    FindLabelFace = SystemFont.BoldSansData,
 });

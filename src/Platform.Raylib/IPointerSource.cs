@@ -17,5 +17,6 @@ internal interface IPointerSource : IDisposable
     void ReadInto(List<PointerAction> actions);
 
     /// <summary>The most exact source the desktop offers.</summary>
-    static IPointerSource Open(DisplayConnection display) => (IPointerSource?)XInputPointer.Listen(display) ?? new PolledPointer();
+    static IPointerSource Open(DisplayConnection display) =>
+        (IPointerSource?)XInputPointer.Listen(display) ?? (IPointerSource?)WindowsPointer.Listen() ?? new PolledPointer();
 }

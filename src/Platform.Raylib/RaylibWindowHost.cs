@@ -95,7 +95,7 @@ public static class RaylibWindowHost
             if (options.Fullscreen) ToggleBorderlessWindowed();
             // A first screen seldom has a label, so the face is rasterised only now, while the first
             // frame is made ready, instead of competing with the window's opening; a label waits for it.
-            using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.For(WindowFont.RasteriseAhead(), problems));
+            using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.For(WindowFont.RasteriseAhead(options.FindLabelFace), problems));
             if (launched.GetAwaiter().GetResult() is not { } loop) return 2;
             return RunFrames(loop, options, painter, new WindowInput(pointer), sceneSprites);
         }

@@ -6,7 +6,7 @@ namespace BrainGames.Platform.Raylib;
 
 /// <summary>
 /// The one typeface all labels use: the bold sans-serif the pictures use too, found through the
-/// desktop's font configuration and rasterised once, on a worker while the window opens, at about
+/// system's font service (fontconfig unless the game says otherwise) and rasterised once, on a worker while the window opens, at about
 /// the largest size labels are shown and scaled down with plain smoothing when drawn. Without one,
 /// Raylib's small built-in font keeps the labels readable, if plainer.
 /// </summary>
@@ -49,7 +49,9 @@ internal sealed unsafe class WindowFont : IDisposable
     }
 
     /// <summary>Finds and rasterises the face on a worker; needs no window.</summary>
-    public static Task<Rasterised> RasteriseAhead() => Task.Run(Rasterise);
+    public static Task<Rasterised> RasteriseAhead(Func<FontFaceData>? findFace) => Task.Run(() => Rasterise(findFace ?? FromFontconfig));
+
+    private static FontFaceData FromFontconfig() => FontFaceData.FromFontconfig(FontconfigLookup.FindBoldSans(out var why), why);
 
     /// <summary>
     /// The face rasterised ahead, put on the graphics card when it is first used or readied, so
@@ -93,19 +95,11 @@ internal sealed unsafe class WindowFont : IDisposable
         spacingPerPixel = 0.1f;
     }
 
-    private static Rasterised Rasterise()
+    private static Rasterised Rasterise(Func<FontFaceData> findFace)
     {
-        var file = FontconfigLookup.FindBoldSans(out var why);
-        if (file is null) return new Rasterised(why);
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new Rasterised($"{file} could not be read: {e.Message}");
-        }
+        var face = findFace();
+        if (face.Bytes is not { } data) return new Rasterised(face.Why);
+        var file = face.Source;
 
         var codepoints = Codepoints();
         GlyphInfo* glyphs;

@@ -1,4 +1,5 @@
 using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Services;
 
 namespace BrainGames.Platform.Raylib;
 
@@ -15,6 +16,8 @@ public sealed record WindowOptions
     public bool CachedLayers { get; init; } = true;
     /// <summary>Seconds of wall-clock time after launch when the game quits as if asked to; none keeps it open.</summary>
     public double? QuitAfterSeconds { get; init; }
+    /// <summary>Finds the labels' face, on a worker; none asks fontconfig for a bold sans.</summary>
+    public Func<FontFaceData>? FindLabelFace { get; init; }
     /// <summary>Called after every frame, drawn or not; measurements drive the real window through it.</summary>
     public Action<FrameLoop>? AfterEachFrame { get; init; }
     /// <summary>Filled in as the frames go, for measurements; none is kept when none is given.</summary>

@@ -7,6 +7,7 @@
 //   talk FILE                   one store kept open; each line "KEY VALUE" on standard input is set and saved, then "saved" said
 //   hold-lock FILE              take the store's lock and keep it until killed; says "locked"
 //   begin-save FILE             start a save and stay in the middle of it until killed; says the temporary file's path
+//   open-change-reread FILE     what a store opened on FILE reads, whether it saves a change (twice), and what a second store then reads
 // Problem lines go to standard error; the exit code is 1 when there were any.
 using BrainGames.Platform.Files;
 using BrainGames.Platform.Preferences;
@@ -85,8 +86,18 @@ switch (args)
             Thread.Sleep(Timeout.Infinite);
         }
         break;
+    case ["open-change-reread", var path]:
+        var opened = new FilePreferencesStore(path, problems);
+        Console.Out.WriteLine($"read: sound={opened.GetString("sound")} music={opened.GetString("music")}");
+        opened.SetInt("MemoryLevel", 4);
+        opened.Save();
+        opened.Save();
+        Console.Out.WriteLine($"kept: MemoryLevel={opened.GetInt("MemoryLevel")} session-only={opened.IsSessionOnly}");
+        var reread = new FilePreferencesStore(path, new ProblemReporter(TextWriter.Null));
+        Console.Out.WriteLine($"reread: sound={reread.GetString("sound")} music={reread.GetString("music")} MemoryLevel={(reread.HasKey("MemoryLevel") ? reread.GetInt("MemoryLevel") : "none")}");
+        break;
     default:
-        Console.Error.WriteLine("usage: PreferencesWorker save-many FILE COUNT NAME | save-forever FILE | hold FILE SECONDS | change FILE NAME COUNT KEY... | talk FILE | hold-lock FILE | begin-save FILE");
+        Console.Error.WriteLine("usage: PreferencesWorker save-many FILE COUNT NAME | save-forever FILE | hold FILE SECONDS | change FILE NAME COUNT KEY... | talk FILE | hold-lock FILE | begin-save FILE | open-change-reread FILE");
         return 2;
 }
 return problems.Lines.Count == 0 ? 0 : 1;

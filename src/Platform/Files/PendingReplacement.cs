@@ -7,6 +7,9 @@ namespace BrainGames.Platform.Files;
 /// </summary>
 public sealed class PendingReplacement : IDisposable
 {
+    private const int WindowsRenameAttempts = 40;
+    private static readonly TimeSpan WindowsRenamePause = TimeSpan.FromMilliseconds(10);
+
     private readonly string target;
     private readonly string folder;
     private readonly FileStream stream;
@@ -29,9 +32,30 @@ public sealed class PendingReplacement : IDisposable
     {
         stream.Flush(flushToDisk: true);
         stream.Dispose();
-        File.Move(TemporaryPath, target, overwrite: true);
+        Rename();
         done = true;
         if (NativeFiles.Available) NativeFiles.FlushFolder(folder);
+    }
+
+    /// <summary>
+    /// Windows refuses to replace a file while another program has it open, even for a moment's
+    /// read (a second copy of the game opening it, a virus scanner); such a reader is done within
+    /// milliseconds, so the rename is tried again for a short while before the refusal counts.
+    /// </summary>
+    private void Rename()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                File.Move(TemporaryPath, target, overwrite: true);
+                return;
+            }
+            catch (Exception e) when (OperatingSystem.IsWindows() && attempt < WindowsRenameAttempts && e is UnauthorizedAccessException or IOException)
+            {
+                Thread.Sleep(WindowsRenamePause);
+            }
+        }
     }
 
     public void Dispose()

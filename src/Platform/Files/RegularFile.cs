@@ -13,6 +13,7 @@ public static class RegularFile
     public const int DefaultLimit = 1 << 20;
 
     private const int BusyAttempts = 4;
+    private const int CannotResolveFileName = unchecked((int)0x80070781);
     private static readonly TimeSpan BusyPause = TimeSpan.FromMilliseconds(25);
 
     /// <summary>What is at the path; links are followed unless <paramref name="followLinks"/> is false.</summary>
@@ -130,11 +131,26 @@ public static class RegularFile
             NativeFiles.Inspect(path, followLinks: true, out var error);
             return error == NativeFiles.LinkLoop;
         }
+        if (OperatingSystem.IsWindows())
+        {
+            // Windows says so when opening a chain of links that never ends (and Wine says the
+            // same of a loop of Unix links, which it otherwise does not show as links at all).
+            try
+            {
+                using var probe = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+                return false;
+            }
+            catch (IOException e) when (e.HResult == CannotResolveFileName) { return true; }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        }
+        if (new FileInfo(path).LinkTarget is null) return false;
         try
         {
             File.ResolveLinkTarget(path, returnFinalTarget: true);
             return false;
         }
+        // A link to nothing is no loop; only a chain that never ends is.
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException) { return false; }
         catch (IOException) { return true; }
     }
 

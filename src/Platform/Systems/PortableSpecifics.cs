@@ -8,6 +8,9 @@ namespace BrainGames.Platform.Systems;
 /// </summary>
 internal sealed class PortableSpecifics : ISystemSpecifics
 {
+    private const int SharingViolation = unchecked((int)0x80070020);
+    private const int LockViolation = unchecked((int)0x80070021);
+
     public LockAttempt TryLock(string lockPath)
     {
         if (new FileInfo(lockPath).LinkTarget is not null) return LockAttempt.Failed("it is a symbolic link");
@@ -18,10 +21,15 @@ internal sealed class PortableSpecifics : ISystemSpecifics
         }
         catch (UnauthorizedAccessException e)
         {
-            return LockAttempt.Failed(e.Message);
+            // Windows refuses to open a lock file its holder is deleting as it lets go, and then
+            // says nothing is there: that lock is about to be free.
+            return OperatingSystem.IsWindows() && !File.Exists(lockPath) ? LockAttempt.HeldElsewhere : LockAttempt.Failed(e.Message);
         }
         catch (IOException e)
         {
+            // Windows tells a lock file open in another program by its sharing violation, even
+            // when that program lets go and the file is gone before it could be looked at again.
+            if (OperatingSystem.IsWindows() && e.HResult is SharingViolation or LockViolation) return LockAttempt.HeldElsewhere;
             return File.Exists(lockPath) ? LockAttempt.HeldElsewhere : LockAttempt.Failed(e.Message);
         }
     }

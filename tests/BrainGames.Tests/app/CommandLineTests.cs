@@ -1,3 +1,5 @@
+using BrainGames.Platform.Files;
+using BrainGames.Platform.Systems;
 
 namespace BrainGames.Tests.App;
 
@@ -73,15 +75,46 @@ public class CommandLineTests
     public void Preferences_live_under_the_config_home_or_else_under_the_home_folder_and_never_under_a_relative_one(
         string? configHome, string? home, string? accountHome, string? expected)
     {
-        var path = PreferencesLocation.Default(name => name switch
-        {
-            "XDG_CONFIG_HOME" => configHome,
-            "HOME" => home,
-            _ => null,
-        }, () => accountHome);
+        var path = PreferencesLocation.Default(DesktopSystem.Linux, Sources(new() { ["XDG_CONFIG_HOME"] = configHome, ["HOME"] = home }, accountHome, null), out var why);
 
         Assert.Equal(expected, path);
+        Assert.Equal(expected is null, why.Contains("no home folder is known", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(@"C:\Users\Ann\AppData\Roaming", null, @"C:\Users\Ann\AppData\Roaming\Brain Games\preferences.json")]
+    [InlineData(@"C:\Users\Ann\AppData\Roaming\", null, @"C:\Users\Ann\AppData\Roaming\Brain Games\preferences.json")]
+    [InlineData(@"\\server\profiles\ann", null, @"\\server\profiles\ann\Brain Games\preferences.json")]
+    [InlineData(null, @"D:\Profiles\Ann", @"D:\Profiles\Ann\Brain Games\preferences.json")]
+    [InlineData("", @"D:\Profiles\Ann", @"D:\Profiles\Ann\Brain Games\preferences.json")]
+    [InlineData(@"\Users\Ann", @"roaming", null)]
+    [InlineData("C:", "Roaming", null)]
+    [InlineData(null, null, null)]
+    public void On_Windows_preferences_live_in_the_roaming_application_data_folder_the_system_names_or_else_the_one_APPDATA_names(
+        string? knownFolder, string? appData, string? expected)
+    {
+        var path = PreferencesLocation.Default(DesktopSystem.Windows, Sources(new() { ["APPDATA"] = appData, ["HOME"] = "/home/ann", ["XDG_CONFIG_HOME"] = "/home/ann/.cfg" }, "/home/bob", knownFolder), out var why);
+
+        Assert.Equal(expected, path);
+        Assert.Equal(expected is null, why.Contains("no application data folder is known", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("/Users/ann", "/Users/bob", "/Users/ann/Library/Application Support/Brain Games/preferences.json")]
+    [InlineData("relative", "/Users/bob", "/Users/bob/Library/Application Support/Brain Games/preferences.json")]
+    [InlineData(null, "/Users/bob", "/Users/bob/Library/Application Support/Brain Games/preferences.json")]
+    [InlineData(null, null, null)]
+    public void On_macOS_preferences_live_in_the_application_support_folder_of_the_home_folder_whatever_the_desktop_variables_say(
+        string? home, string? accountHome, string? expected)
+    {
+        var path = PreferencesLocation.Default(DesktopSystem.MacOS, Sources(new() { ["HOME"] = home, ["XDG_CONFIG_HOME"] = "/Users/ann/.cfg", ["APPDATA"] = @"C:\x" }, accountHome, @"C:\x"), out var why);
+
+        Assert.Equal(expected, path);
+        Assert.Equal(expected is null, why.Contains("no home folder is known", StringComparison.Ordinal));
+    }
+
+    private static UserFolderSources Sources(Dictionary<string, string?> environment, string? accountHome, string? knownFolder) =>
+        new(name => environment.GetValueOrDefault(name), () => accountHome, () => knownFolder);
 
     [Theory]
     [InlineData("--prefs --trace", "--prefs needs a file name, but '--trace' follows it")]

@@ -15,18 +15,22 @@ public sealed partial class GameWindowProcess : IDisposable
     private readonly string display;
     private readonly string preferencesDirectory;
 
-    public GameWindowProcess(VirtualDisplay display, params string[] args) : this(display, null, args)
+    public GameWindowProcess(VirtualDisplay display, params string[] args) : this(display, GameProgram.BuiltHere, args)
     {
     }
 
     /// <summary>The game with these environment variables set for it as well.</summary>
     public GameWindowProcess(VirtualDisplay display, IReadOnlyDictionary<string, string>? environment, params string[] args)
+        : this(display, GameProgram.BuiltHere with { Environment = environment ?? new Dictionary<string, string>() }, args)
+    {
+    }
+
+    public GameWindowProcess(VirtualDisplay display, GameProgram program, params string[] args)
     {
         this.display = display.Name;
         preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
-        game = new ProgramProcess(
-            [ProgramProcess.Beside("BrainGames.dll"), "--trace", "--prefs", Path.Combine(preferencesDirectory, "preferences.json"), .. args],
-            display.Name, environment);
+        string[] preferences = program.PrivatePreferences ? ["--prefs", Path.Combine(preferencesDirectory, "preferences.json")] : [];
+        game = new ProgramProcess([.. program.LeadingArguments, "--trace", .. preferences, .. args], display.Name, program.Environment, program.FileName);
     }
 
     /// <summary>The game's window on the display, found by its title.</summary>

@@ -11,28 +11,7 @@ public sealed class MemoryWindowTests : IDisposable
     {
         using var game = new GameWindowProcess(display, "--launch", "2x2 Memory", "--quit-after", "90");
         game.WaitForLine("scene: 2x2 Memory");
-        for (var card = 0; card < 4; card++) game.WaitForLineStarting($"button: {card} ");
-
-        // Like a child without a memory: keep the lowest card left and try each other one with it.
-        var left = new List<int> { 0, 1, 2, 3 };
-        while (left.Count > 0)
-        {
-            var first = left[0];
-            foreach (var second in left.Skip(1))
-            {
-                var mark = game.LineCount;
-                game.Click(first.ToString());
-                game.WaitForLine($"clip: {first} RotateMemoryImage", mark);
-                game.Click(second.ToString());
-                var found = game.WaitForEither($"clip: {first} MemoryCorrectMatchAnim", $"clip: {first} MemoryWrongMatchAnim", mark);
-                // The picks are free again 2.2 s after the second one.
-                Thread.Sleep(1500);
-                if (!found) continue;
-                left.Remove(first);
-                left.Remove(second);
-                break;
-            }
-        }
+        MemoryPlay.SolveByTrying(game, cards: 4);
 
         game.WaitForLine("clip: canvas Celebration");
         var celebrated = game.Lines.ToList().IndexOf("clip: canvas Celebration");

@@ -1,0 +1,100 @@
+using System.Text.RegularExpressions;
+using BrainGames.Tests.Window;
+
+namespace BrainGames.BuildTests;
+
+/// <summary>
+/// The Windows build in its real window under Wine, played by its trace lines as the Linux
+/// window tests play the Linux build: a board to its celebration, and a grown-up's switch that
+/// is still on after the game was left and started again, kept where Windows keeps such files.
+/// </summary>
+[Collection("Wine")]
+public sealed partial class WindowsPlayTests : IClassFixture<WindowsPlayTests.Windows>, IDisposable
+{
+    private readonly Windows windows;
+    private readonly VirtualDisplay display = new();
+
+    public WindowsPlayTests(Windows windows) => this.windows = windows;
+
+    /// <summary>One Windows for the class: its first start sets itself up, which takes a while.</summary>
+    public sealed class Windows : IDisposable
+    {
+        public Wine Wine { get; } = new();
+
+        public string Game { get; } = Path.Combine(Builds.Of("win-x64"), "Brain Games", "Brain Games.exe");
+
+        public void Dispose() => Wine.Dispose();
+    }
+
+    private GameWindowProcess Start(params string[] args) => new(display, windows.Wine.Game(windows.Game), args);
+
+    [Fact]
+    public void The_smallest_memory_board_is_solved_by_turning_cards_and_celebrates()
+    {
+        using var game = Start("--launch", "2x2 Memory", "--quit-after", "120");
+        // The first start of a fresh Windows sets it up first.
+        game.WaitForLine("scene: 2x2 Memory", timeoutSeconds: 120);
+        game.WaitForLine("shown: 2x2 Memory", timeoutSeconds: 60);
+
+        MemoryPlay.SolveByTrying(game, cards: 4);
+
+        game.WaitForLine("clip: canvas Celebration");
+        var celebrated = game.Lines.ToList().IndexOf("clip: canvas Celebration");
+        game.WaitForLine("scene: MenuMemory", celebrated, timeoutSeconds: 20);
+        AssertNoProblems(game);
+    }
+
+    [Fact]
+    public void Sound_switched_on_behind_the_gate_is_still_on_when_the_game_is_started_again_and_is_kept_in_the_roaming_application_data()
+    {
+        var preferences = Path.Combine(windows.Wine.RoamingAppData, "Brain Games", "preferences.json");
+        using (var game = Start("--launch", "StartScene", "--quit-after", "120"))
+        {
+            game.WaitForLine("scene: StartScene", timeoutSeconds: 120);
+            game.WaitForLineStarting("button: Settings ");
+            Thread.Sleep(1200);
+            var mark = game.LineCount;
+            game.Click("Settings");
+            game.WaitForLineStarting("button: Answer9 ", mark);
+            var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
+            game.ClickAndArrive($"Answer{int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value)}", "Settings");
+            game.WaitForLineStarting("button: SoundSwitch ", mark);
+            game.WaitForLineStarting("button: Close ", mark);
+            game.Click("SoundSwitch");
+            // The switch stores its new state when its short animation ends.
+            Thread.Sleep(1000);
+            mark = game.LineCount;
+            game.ClickAndArrive("Close", "StartScene");
+            game.WaitForLineStarting("button: Start ", mark);
+            Thread.Sleep(600);
+            mark = game.LineCount;
+            game.PressKey("Escape");
+            game.WaitForLineStarting("button: Yes ", mark);
+            game.Click("Yes");
+            game.WaitForLine("quit", mark);
+            Assert.Equal(0, game.WaitForExit(30));
+            AssertNoProblems(game);
+        }
+        Assert.Contains("\"sound\": \"True\"", File.ReadAllText(preferences));
+
+        using (var again = Start("--launch", "StartScene", "--quit-after", "60"))
+        {
+            again.WaitForLine("scene: StartScene", timeoutSeconds: 60);
+            again.WaitForLineStarting("button: Start ");
+            Thread.Sleep(1200);
+            var mark = again.LineCount;
+            again.ClickAndArrive("Start", "MainMenu");
+            Assert.Contains("sound: click", again.Lines.Skip(mark));
+            AssertNoProblems(again);
+        }
+    }
+
+    /// <summary>Nothing but the sound device may be missing: no word about fonts, preferences or anything else.</summary>
+    private static void AssertNoProblems(GameWindowProcess game) =>
+        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("no sound device", StringComparison.Ordinal));
+
+    public void Dispose() => display.Dispose();
+
+    [GeneratedRegex(@"^text: Question (\d) \+ (\d) = \?$")]
+    private static partial Regex QuestionLine();
+}
