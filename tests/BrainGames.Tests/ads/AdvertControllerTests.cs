@@ -16,6 +16,17 @@ public class AdvertControllerTests
         return host;
     }
 
+    /// <summary>Two games started, then the main menu, where the advert comes up over it.</summary>
+    private static HeadlessHost AtMainMenuUnderTheAdvert(float closeAfterSeconds)
+    {
+        var host = AtStartScreenWithLoadedAdvert(new AdvertSettings { LoadDelaySeconds = 1f, CloseAfterSeconds = closeAfterSeconds });
+        StartGameScript.oynamaSayisi = 2;
+        host.Tap("Start");
+        host.StepUntilScene(SceneNames.MainMenu, 2);
+        Assert.True(host.Adverts.IsShowing);
+        return host;
+    }
+
     [Theory]
     [InlineData(0, false, 0)]
     [InlineData(1, false, 1)]
@@ -93,11 +104,7 @@ public class AdvertControllerTests
     [Fact]
     public void After_the_advert_the_controller_is_gone_and_the_next_scene_carrying_one_asks_again()
     {
-        var host = AtStartScreenWithLoadedAdvert(new AdvertSettings { LoadDelaySeconds = 1f, CloseAfterSeconds = 1f });
-        StartGameScript.oynamaSayisi = 2;
-        host.Tap("Start");
-        host.StepUntilScene(SceneNames.MainMenu, 2);
-        Assert.True(host.Adverts.IsShowing);
+        var host = AtMainMenuUnderTheAdvert(closeAfterSeconds: 1f);
         Assert.Null(adScript.adControl);
 
         // Taps reach only the advert while it is up.
@@ -119,11 +126,7 @@ public class AdvertControllerTests
     [Fact]
     public void Under_the_advert_the_back_key_does_nothing_beneath_and_closes_the_advert_once_its_close_button_is_up()
     {
-        var host = AtStartScreenWithLoadedAdvert(new AdvertSettings { LoadDelaySeconds = 1f, CloseAfterSeconds = 3f });
-        StartGameScript.oynamaSayisi = 2;
-        host.Tap("Start");
-        host.StepUntilScene(SceneNames.MainMenu, 2);
-        Assert.True(host.Adverts.IsShowing);
+        var host = AtMainMenuUnderTheAdvert(closeAfterSeconds: 3f);
 
         // Before the countdown is over: the key neither closes the advert nor leaves the menu beneath.
         for (var i = 0; i < 4; i++)

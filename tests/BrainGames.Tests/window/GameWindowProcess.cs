@@ -125,6 +125,20 @@ public sealed partial class GameWindowProcess : IDisposable
         Xdotool(args.ToArray());
     }
 
+    /// <summary>
+    /// Waits for the named scene and for its draggable things to come to rest, and a little
+    /// longer for the covering transition to clear; the line count at the scene's start, from
+    /// which <see cref="Places"/> reads the scene's own places.
+    /// </summary>
+    public int WaitForThingsToDrag(string scene)
+    {
+        WaitForLine($"scene: {scene}");
+        var started = LineCount - 1;
+        WaitForLineStarting("draggable: ", started);
+        Thread.Sleep(1500);
+        return started;
+    }
+
     /// <summary>Middles of the rectangles last traced on lines "KIND: NAME X Y W H", by name.</summary>
     public IReadOnlyDictionary<string, (int X, int Y)> Places(string kind, int after = 0)
     {

@@ -10,10 +10,7 @@ public sealed class PuzzleWindowTests : IDisposable
     public void Dragging_every_piece_onto_its_cell_celebrates_and_goes_back_to_the_puzzle_menu()
     {
         using var game = new GameWindowProcess(display, "--launch", "2x2 Puzzle", "--quit-after", "60");
-        game.WaitForLine("scene: 2x2 Puzzle");
-        var started = game.LineCount - 1;
-        game.WaitForLineStarting("draggable: ", started);
-        Thread.Sleep(1500);
+        var started = game.WaitForThingsToDrag("2x2 Puzzle");
 
         var cells = game.Places("target", started);
         Assert.Equal(4, cells.Count);

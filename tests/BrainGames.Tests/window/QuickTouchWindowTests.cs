@@ -76,10 +76,7 @@ public sealed partial class QuickTouchWindowTests : IDisposable
     public void A_flick_of_a_piece_in_three_moves_within_60_ms_places_it_on_its_cell_and_anywhere_else_sends_it_back()
     {
         using var game = new GameWindowProcess(display, "--launch", "2x2 Puzzle", "--quit-after", "60");
-        game.WaitForLine("scene: 2x2 Puzzle");
-        var started = game.LineCount - 1;
-        game.WaitForLineStarting("draggable: ", started);
-        Thread.Sleep(1500);
+        var started = game.WaitForThingsToDrag("2x2 Puzzle");
         var cells = game.Places("target", started);
         var pieces = game.Places("draggable", started);
         Assert.Equal(4, cells.Count);
