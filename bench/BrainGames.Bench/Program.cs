@@ -7,7 +7,7 @@ using BrainGames.Bench;
 // sends the real window through every scene (both need a display, e.g. xvfb-run); "puzzle-build"
 // times painting, cutting and uploading the largest puzzle's pieces; "monkey EVENTS [SEED]" plays
 // the game at random and checks its rules; "window-at-rest" gives only the resting screens at three
-// window sizes, and "scene-at-rest SCENE WIDTH HEIGHT" one of them; anything else goes to BenchmarkDotNet.
+// window sizes, and "scene-at-rest SCENE WIDTH HEIGHT [MOVED]" one of them (with an object moved every frame); anything else goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
@@ -40,8 +40,8 @@ switch (args)
     case ["tour", .. var scenes]:
         SceneTour.Run(SceneTour.DefaultRounds, scenes);
         return 0;
-    case ["scene-at-rest", var scene, var width, var height]:
-        return SceneAtRest.Run(scene, int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
+    case ["scene-at-rest", var scene, var width, var height, .. var moved]:
+        return SceneAtRest.Run(scene, int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture), moved.FirstOrDefault());
     case ["bare-window", var seconds, var width, var height]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture), int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
     case ["bare-window", var seconds]:

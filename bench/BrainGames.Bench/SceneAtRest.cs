@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Numerics;
+using BrainGames.Platform.Scenes;
 using BrainGames.Ads;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Preferences;
@@ -19,7 +21,8 @@ internal static class SceneAtRest
     public const double MeasureSeconds = 5;
     public const string Prefix = "at rest: ";
 
-    public static int Run(string scene, int width, int height)
+    /// <param name="moved">An object moved round a small circle every frame, as a dragged one would be (the last active one of that name).</param>
+    public static int Run(string scene, int width, int height, string? moved = null)
     {
         var problems = new ProblemReporter(Console.Error);
         var adverts = new AdvertisingSettings();
@@ -37,9 +40,20 @@ internal static class SceneAtRest
         var process = Process.GetCurrentProcess();
         (double Seconds, double Cpu, int Frames, int Drawn)? start = null;
         var result = "";
+        SceneObject? dragged = null;
+        var origin = Vector3.Zero;
         void Step(FrameLoop frameLoop)
         {
             var now = clock.Elapsed.TotalSeconds;
+            if (moved is not null && now > 1)
+            {
+                if (dragged is null)
+                {
+                    dragged = frameLoop.Runtime.Objects.LastOrDefault(o => o.Name == moved && o.ActiveInHierarchy);
+                    origin = dragged?.LocalPosition ?? Vector3.Zero;
+                }
+                if (dragged is not null) dragged.LocalPosition = origin + new Vector3(MathF.Cos((float)now * 3f), MathF.Sin((float)now * 3f), 0f) * 0.5f;
+            }
             if (now < SettleSeconds) return;
             process.Refresh();
             var cpu = process.TotalProcessorTime.TotalSeconds;
@@ -50,8 +64,11 @@ internal static class SceneAtRest
             }
             if (now - s.Seconds < MeasureSeconds) return;
             var seconds = now - s.Seconds;
-            result = $"{scene} at {width}x{height}: {(statistics.Frames - s.Frames) / seconds:0.0} frames/s, {(statistics.Drawn - s.Drawn) / seconds:0.0} drawn/s, " +
-                     $"{(cpu - s.Cpu) / seconds * 100:0}% of a core; {statistics.Textures} textures ({statistics.TextureBytes / 1048576.0:0.0} MB)";
+            var drawn = statistics.Drawn - s.Drawn;
+            var what = moved is null ? scene : $"{scene}, {moved} moving";
+            result = $"{what} at {width}x{height}: {(statistics.Frames - s.Frames) / seconds:0.0} frames/s, {drawn / seconds:0.0} drawn/s, " +
+                     $"{(cpu - s.Cpu) / seconds * 100:0}% of a core, {(drawn == 0 ? 0 : (cpu - s.Cpu) * 1000 / drawn):0.0} ms of processor time a drawn frame; " +
+                     $"{statistics.Textures} textures ({statistics.TextureBytes / 1048576.0:0.0} MB){(dragged is null && moved is not null ? "; nothing of that name moved" : "")}";
             frameLoop.Services.OperatingSystem.Quit();
         }
         var code = RaylibWindowHost.Run(problems, audio, () => loop, scene, new WindowOptions { Width = width, Height = height, AfterEachFrame = Step, Statistics = statistics });

@@ -56,15 +56,23 @@ internal static class WindowFigures
             var w = F(width);
             var h = F(height);
             var bare = Cores([WatchedProcess.Beside("BrainGames.Bench.dll"), "bare-window", F(SettleSeconds + MeasureSeconds + 5), w, h], "shown");
-            Console.WriteLine($"at rest, {width}x{height}: bare window {bare * 100:0}% of a core, drawing every frame");
-            foreach (var scene in RestingScenes)
-            {
-                using var watched = new WatchedProcess([WatchedProcess.Beside("BrainGames.Bench.dll"), "scene-at-rest", scene, w, h]);
-                var line = watched.LineStarting(SceneAtRest.Prefix, timeoutSeconds: 60);
-                watched.WaitForExit(20);
-                Console.WriteLine($"  {line[SceneAtRest.Prefix.Length..]}");
-            }
+            Console.WriteLine($"at rest, {width}x{height}: bare window {bare * 100:0}% of a core, {bare * 1000 / 60:0.0} ms of processor time a frame, drawing every frame");
+            foreach (var scene in RestingScenes) Console.WriteLine($"  {Scene(scene, w, h)}");
+            if (width != 1920) continue;
+            // The heaviest game scenes, with what a child drags moving every frame.
+            foreach (var (scene, moved) in HeavyScenes) Console.WriteLine($"  {Scene(scene, w, h, moved)}");
         }
+    }
+
+    private static readonly (string Scene, string? Moved)[] HeavyScenes =
+        [("4x7 Memory", null), ("4x4 Puzzle", "Piece1"), ("DandDLevel1", null), ("FtheDLevel1", null)];
+
+    private static string Scene(string scene, string width, string height, string? moved = null)
+    {
+        using var watched = new WatchedProcess([WatchedProcess.Beside("BrainGames.Bench.dll"), "scene-at-rest", scene, width, height, .. moved is null ? Array.Empty<string>() : [moved]]);
+        var line = watched.LineStarting(SceneAtRest.Prefix, timeoutSeconds: 60);
+        watched.WaitForExit(20);
+        return line[SceneAtRest.Prefix.Length..];
     }
 
     private static double StartUp(string[] args, string line)

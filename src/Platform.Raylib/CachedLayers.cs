@@ -26,10 +26,11 @@ internal sealed class CachedLayers : IDisposable
     /// <summary>Draws every layer of the plan that does not hold its run yet into its picture.</summary>
     public void DrawChanged(DrawListPainter painter, DrawList list, ScreenView view, LayerPlan plan)
     {
-        Fit((int)view.WindowWidth, (int)view.WindowHeight);
         foreach (var step in plan.Steps)
         {
             if (step.Layer < 0 || !plan.NeedsDrawing(step.Layer)) continue;
+            // Made once the first layer is wanted, so a window's first frames make none.
+            Fit((int)view.WindowWidth, (int)view.WindowHeight);
             var picture = pictures[step.Layer];
             if (picture.Id == 0) continue;
             var missed = painter.Textures.Misses;

@@ -19,11 +19,7 @@ public class RuntimeLayerTests
             .ToDictionary(n => n[Prefix.Length..], n => new SortedSet<string>(NamespaceReferences.Named(assembly, n).Select(m => m[Prefix.Length..])));
     });
 
-    // The draw list still knows the interface's and the effects' components by name, which ties
-    // these three together until it draws through a small interface of its own.
-    private static readonly string[] TiedByTheDrawList = ["Rendering", "UI", "Effects"];
-
-    public static TheoryData<string> Layers => new(graph.Value.Keys.Except(TiedByTheDrawList).Order(StringComparer.Ordinal));
+    public static TheoryData<string> Layers => new(graph.Value.Keys.Order(StringComparer.Ordinal));
 
     [Theory]
     [MemberData(nameof(Layers))]

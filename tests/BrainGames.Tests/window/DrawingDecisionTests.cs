@@ -41,13 +41,13 @@ public class DrawingDecisionTests
     {
         var host = DrawnFixture.Running();
         var check = new RedrawCheck();
-        Assert.True(Frame(host, check), "the first frame was not drawn");
-        Assert.False(Frame(host, check), "a still frame was drawn again");
+        Assert.True(DrawnFixture.Frame(host, check), "the first frame was not drawn");
+        Assert.False(DrawnFixture.Frame(host, check), "a still frame was drawn again");
 
         DrawnFixture.Make(host, change);
 
-        Assert.True(drawn == Frame(host, check), drawn ? "the change was not drawn in its frame" : "a frame without a change was drawn");
-        Assert.False(Frame(host, check), "the frame after the change was drawn again");
+        Assert.True(drawn == DrawnFixture.Frame(host, check), drawn ? "the change was not drawn in its frame" : "a frame without a change was drawn");
+        Assert.False(DrawnFixture.Frame(host, check), "the frame after the change was drawn again");
     }
 
     private static void LayerKeptWhileAnotherPictureMoves(string change, bool layerKept)
@@ -127,10 +127,10 @@ public class DrawingDecisionTests
     {
         var host = DrawnFixture.Running();
         var check = new RedrawCheck();
-        Assert.True(Frame(host, check));
+        Assert.True(DrawnFixture.Frame(host, check));
         for (var i = 1; i <= RedrawCheck.FramesBetweenRefreshes; i++)
-            Assert.False(Frame(host, check), $"still frame {i} was drawn");
-        Assert.True(Frame(host, check), "the screen was not drawn again after a second");
+            Assert.False(DrawnFixture.Frame(host, check), $"still frame {i} was drawn");
+        Assert.True(DrawnFixture.Frame(host, check), "the screen was not drawn again after a second");
 
         host.Frame();
         Assert.False(check.NeedsDrawing(host.Loop.DrawList, host.Services.Screen));
@@ -188,18 +188,6 @@ public class DrawingDecisionTests
     private static bool Contains(ScreenDamage.Rect outer, ScreenDamage.Rect inner) =>
         outer.Left <= inner.Left && outer.Top <= inner.Top && outer.Right >= inner.Right && outer.Bottom >= inner.Bottom;
 
-    private static bool Frame(HeadlessHost host, RedrawCheck check)
-    {
-        host.Frame();
-        var screen = host.Services.Screen;
-        if (!check.NeedsDrawing(host.Loop.DrawList, screen))
-        {
-            check.Skipped();
-            return false;
-        }
-        check.Drawn(host.Loop.DrawList, screen, complete: true);
-        return true;
-    }
 
     /// <summary>Plans a frame and draws the layers it asks for; which those were.</summary>
     private static List<int> Plan(HeadlessHost host, LayerPlan plan, ref int frame, bool moveFront, bool complete = true)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BrainGames.Platform.Hosting;
+using BrainGames.Platform.Raylib;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
@@ -53,6 +54,20 @@ internal static class DrawnFixture
             case "the window resized": host.Services.Screen.FitWindow(1280, 720); break;
             default: throw new ArgumentException($"no change named {change}");
         }
+    }
+
+    /// <summary>Runs a frame and lets the check decide on it as the window does; whether it was drawn.</summary>
+    public static bool Frame(HeadlessHost host, RedrawCheck check)
+    {
+        host.Frame();
+        var screen = host.Services.Screen;
+        if (!check.NeedsDrawing(host.Loop.DrawList, screen))
+        {
+            check.Skipped();
+            return false;
+        }
+        check.Drawn(host.Loop.DrawList, screen, complete: true);
+        return true;
     }
 
     private static Image Image(HeadlessHost host, string name) => host.Require(name).GetComponent<Image>()!;

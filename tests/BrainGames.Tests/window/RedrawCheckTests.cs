@@ -30,8 +30,8 @@ public class RedrawCheckTests
         var screen = host.Services.Screen;
         host.Step(1.0);
 
-        Assert.True(Frame(host, check), "the first frame is drawn");
-        for (var i = 0; i < 50; i++) Assert.False(Frame(host, check), $"frame {i} of a still screen was drawn again");
+        Assert.True(DrawnFixture.Frame(host, check), "the first frame is drawn");
+        for (var i = 0; i < 50; i++) Assert.False(DrawnFixture.Frame(host, check), $"frame {i} of a still screen was drawn again");
 
         host.PointerDown(host.Require("Tap"));
         var pressDrawn = check.NeedsDrawing(host.Loop.DrawList, screen);
@@ -47,23 +47,10 @@ public class RedrawCheckTests
         var drawn = 0;
         const int frames = 240;
         for (var i = 0; i < frames; i++)
-            if (Frame(host, check)) drawn++;
+            if (DrawnFixture.Frame(host, check)) drawn++;
         Assert.Equal(frames, drawn);
 
         host.PointerDown(host.Require("Start"));
         Assert.True(check.NeedsDrawing(host.Loop.DrawList, host.Services.Screen), "the press on the play button was not drawn at once");
-    }
-
-    private static bool Frame(HeadlessHost host, RedrawCheck check)
-    {
-        host.Frame();
-        var screen = host.Services.Screen;
-        if (!check.NeedsDrawing(host.Loop.DrawList, screen))
-        {
-            check.Skipped();
-            return false;
-        }
-        check.Drawn(host.Loop.DrawList, screen, complete: true);
-        return true;
     }
 }
