@@ -16,7 +16,6 @@ namespace BrainGames.Platform.Raylib;
 /// </summary>
 internal sealed class DrawListPainter : IDisposable
 {
-    private static readonly WindowColor LetterboxColor = new(35, 45, 90, 255);
     private const int GlOne = 1;
     private const int GlSourceAlpha = 0x0302;
     private const int GlOneMinusSourceAlpha = 0x0303;
@@ -68,11 +67,10 @@ internal sealed class DrawListPainter : IDisposable
         var y = (int)view.OffsetY;
         var width = (int)MathF.Ceiling(view.ViewWidth);
         var height = (int)MathF.Ceiling(view.ViewHeight);
-        var barred = x > 0 || y > 0 || width < view.WindowWidth || height < view.WindowHeight;
-        // Filling the whole window twice is a large part of a frame's cost where the drawing is done in software.
-        ClearBackground(barred ? LetterboxColor : background);
+        // The bars beside or above the view show the scene's own background, so a very wide or
+        // tall window looks like more of the same sky; one fill of the window does both.
+        ClearBackground(background);
         BeginScissorMode(x, y, width, height);
-        if (barred) DrawRectangle(x, y, width, height, background);
         DrawSteps(list, view, plan);
         EndScissorMode();
         return textures.Misses == missed;

@@ -7,7 +7,13 @@ internal static class ControlButtonPainter
 {
     public static void Play(SKCanvas canvas, int size)
     {
-        var (centre, radius) = Painter.RoundButton(canvas, size, size, ArtPalette.SunnyYellow);
+        var (centre, radius) = Painter.RoundButton(canvas, size, size, ArtPalette.White);
+        // A yellow face inside a white ring: yellow alone sinks into a yellow or olive background.
+        using (var face = Painter.Circle(centre.X, centre.Y, radius * 0.8f))
+        {
+            Painter.Shape(canvas, face, ArtPalette.SunnyYellow, radius * 0.04f);
+            Painter.Gloss(canvas, face, 0.45f);
+        }
         var half = radius * 0.46f;
         // The triangle's weight sits left of its box, so nudge it right to look centred.
         var nudge = half * 0.18f;

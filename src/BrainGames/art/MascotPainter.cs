@@ -19,6 +19,13 @@ internal static class MascotPainter
             canvas.DrawOval(new SKRect(110, 370, 310, 404), ground);
         }
 
+        using var brain = Body();
+        // The lobes are laid out on a larger grid; shrinking them leaves room at the sides for the arms.
+        brain.Transform(SKMatrix.CreateScale(0.84f, 0.84f, 210, 200));
+        // A white halo with a navy edge, like a sticker: pink alone vanishes on a hot pink background.
+        using (var halo = Painter.Stroke(ArtPalette.Navy, 44)) canvas.DrawPath(brain, halo);
+        using (var halo = Painter.Stroke(ArtPalette.White, 30)) canvas.DrawPath(brain, halo);
+
         // Arms behind the body: the left one waves up high, the right one reaches out to say hello.
         if (sleeping)
         {
@@ -34,9 +41,6 @@ internal static class MascotPainter
         Leg(canvas, 172);
         Leg(canvas, 248);
 
-        using var brain = Body();
-        // The lobes are laid out on a larger grid; shrinking them leaves room at the sides for the arms.
-        brain.Transform(SKMatrix.CreateScale(0.84f, 0.84f, 210, 200));
         Painter.Shadow(canvas, brain);
         using var fill = Painter.Fill(Pink);
         canvas.DrawPath(brain, fill);

@@ -80,6 +80,37 @@ internal static class SceneryKit
         return hill;
     }
 
+    /// <summary>
+    /// Small motifs over an area on a staggered grid, each nudged a little from its place by a
+    /// fixed pattern, so a plain background has something of its own in every part of it (every
+    /// piece of a cut puzzle shows a different bit). Painted before the main objects, which cover it.
+    /// </summary>
+    public static void Sprinkle(SKCanvas canvas, SKRect area, float spacing, Action<SKCanvas, float, float, int> motif)
+    {
+        var row = 0;
+        var index = 0;
+        for (var y = area.Top + spacing / 2; y < area.Bottom; y += spacing * 0.87f, row++)
+            for (var x = area.Left + spacing / 2 + (row % 2) * spacing / 2; x < area.Right; x += spacing, index++)
+            {
+                // A fixed scatter of up to a fifth of the spacing, the same every time it is painted.
+                var jx = ((index * 37 + row * 11) % 9 - 4) / 20f * spacing;
+                var jy = ((index * 53 + row * 7) % 9 - 4) / 20f * spacing;
+                motif(canvas, x + jx, y + jy, index);
+            }
+    }
+
+    /// <summary>A little bird in flight, two curved wings.</summary>
+    public static void Bird(SKCanvas canvas, float x, float y, float size)
+    {
+        using var wings = new SKPath();
+        wings.MoveTo(x - size, y);
+        wings.QuadTo(x - size / 2, y - size * 0.6f, x, y);
+        wings.QuadTo(x + size / 2, y - size * 0.6f, x + size, y);
+        using var stroke = Painter.Stroke(ArtPalette.Navy, Math.Max(4, size * 0.22f));
+        stroke.StrokeCap = SKStrokeCap.Round;
+        canvas.DrawPath(wings, stroke);
+    }
+
     public static void Bubble(SKCanvas canvas, float x, float y, float radius)
     {
         using var bubble = Painter.Circle(x, y, radius);

@@ -22,6 +22,8 @@ public sealed class ChildLockScript : Component
     public int sayi2;
     public SceneObject question = null!;
     public SceneObject wrongAnswerAnim = null!;
+    /// <summary>The word left when the third wrong answer closes the panel.</summary>
+    public GateWord? tooManyWrongWord;
     public SceneObject menuGameAnim = null!;
     public LevelLoader levelLoader = null!;
     public SceneObject clickSound = null!;
@@ -53,7 +55,10 @@ public sealed class ChildLockScript : Component
         wrongAnswerAnim.RequireComponent<AnimationPlayer>().Play(WrongAnswerClip);
         SplashScript.hataliAyarlarGirisiSayisi++;
         if (SplashScript.hataliAyarlarGirisiSayisi > MostWrongAnswersKeptOpen)
+        {
             menuGameAnim.RequireComponent<AnimationPlayer>().Play(CloseClip);
+            tooManyWrongWord?.Show();
+        }
     }
 
     public void CloseChildLockPanel()

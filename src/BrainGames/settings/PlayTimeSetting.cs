@@ -31,7 +31,7 @@ public sealed class PlayTimeSetting : Component
 
     public static string LeftToday(DailyPlayTime today) => today.RemainingSeconds switch
     {
-        null => "No daily limit",
+        null => "Left today: no limit",
         <= 0 => "Used up for today",
         var seconds => $"Left today: {Math.Ceiling(seconds.Value / 60).ToString(CultureInfo.InvariantCulture)} min",
     };

@@ -20,6 +20,8 @@ public static class SettingsPanelParts
     public const string PanelName = "SettingsPanel";
     public const string QuestionName = "Question";
     public const string CloseClip = ChildLockScript.CloseClip;
+    public const string GateWordName = "GateWord";
+    public const string TooManyWrongWord = "Too many tries. Please try later.";
     public const float ShadeAlpha = PanelClips.ShadeAlpha;
 
     private const float TileSize = 170f;
@@ -47,11 +49,24 @@ public static class SettingsPanelParts
             var number = n;
             var x = (n % 5 - 2) * TileStep;
             var y = n < 5 ? -20f : -20f - TileStep;
-            var tile = parts.Button(body, $"Answer{n}", SettingsArt.AnswerTile(n), x, y, TileSize, () => gate.buttonNumbersClick(number));
+            var tile = parts.Button(body, $"Answer{n}", SettingsArt.AnswerTile(n), x, y, TileSize);
+            var flash = tile.Owner.AddComponent<AnswerFlash>();
+            flash.tile = tile.Owner.RequireComponent<Image>();
+            flash.gate = gate;
+            flash.number = number;
+            tile.AddListener(flash.Answered);
+            tile.AddListener(() => gate.buttonNumbersClick(number));
             parts.Label(tile.Owner, $"Answer{n}Digit", n.ToString(CultureInfo.InvariantCulture), 0, 0, TileSize, 110);
         }
         parts.Button(body, "Close", GameArt.CloseButton, 560, 320, 160, gate.CloseChildLockPanel);
         root.SetActive(false);
+
+        // Outside the panel, so it stays after the panel has gone.
+        var word = parts.Group(canvas, GateWordName, 0, 0);
+        parts.Picture(word, $"{GateWordName}Plate", SettingsArt.NotePlate, 0, 0, 1100, 130);
+        parts.Label(word, $"{GateWordName}Text", TooManyWrongWord, 0, 6, 1000, 56);
+        gate.tooManyWrongWord = word.AddComponent<GateWord>();
+        word.SetActive(false);
 
         gate.question = question.Owner;
         gate.wrongAnswerAnim = question.Owner;
@@ -65,15 +80,15 @@ public static class SettingsPanelParts
         return gate;
     }
 
-    /// <summary>A gentle side-to-side wobble that settles back in place.</summary>
+    /// <summary>A clear side-to-side shake, seen at a glance, that settles back in place.</summary>
     private static AnimationClip Shake(string name, SceneObject target)
     {
-        const float seconds = 0.45f;
+        const float seconds = 0.55f;
         var home = target.LocalPosition;
         return new AnimationClip(name, seconds, t =>
         {
             var f = Ease.Progress(t, 0f, seconds);
-            var offset = MathF.Sin(f * MathF.PI * 6f) * 30f * (1f - f);
+            var offset = MathF.Sin(f * MathF.PI * 6f) * 60f * (1f - f);
             target.LocalPosition = home + new Vector3(offset, 0, 0);
         });
     }

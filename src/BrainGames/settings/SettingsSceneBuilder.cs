@@ -18,10 +18,12 @@ namespace BrainGames.Settings;
 /// </summary>
 public static class SettingsSceneBuilder
 {
+    public const string LinkNoteName = "LinkNote";
     public const float TabWidth = 400f;
     public const float TabHeight = 170f;
     public const float TabY = 370f;
     private const float PanelY = -150f;
+    private const float NoteY = 243f;
     private static readonly float[] TabX = [-730f, -306f, 118f, 542f];
 
     public static void Build(SceneRuntime runtime, LinkSettings links)
@@ -51,6 +53,11 @@ public static class SettingsSceneBuilder
             links.SupportEmail, 64, "SendEmail", "Write to us", page.SendEmailUs);
         page.PanelForRU = RatingPanel(parts, canvas);
         page.PanelForS = SwitchPanel(parts, canvas, clickSound);
+        // Between the tabs and the page, on a plate of its own, shown only once a link could not be opened.
+        var plate = parts.Picture(canvas, LinkNoteName + "Plate", SettingsArt.NotePlate, 0, NoteY, 1640, 130).Owner;
+        page.linkNote = parts.Label(plate, LinkNoteName, "", 0, 6, 1560, 38);
+        page.linkNotePlate = plate;
+        plate.SetActive(false);
 
         // The page opens on the switches, the reason a grown-up comes here.
         page.ppAktif.SetActive(false);

@@ -1,6 +1,7 @@
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Services;
+using BrainGames.Platform.UI;
 using BrainGames.Shell;
 
 namespace BrainGames.Settings;
@@ -30,7 +31,16 @@ public sealed class SettingsScript : Component
     public LevelLoader levelLoader = null!;
     public SceneObject clickSound = null!;
     public LinkSettings links = LinkSettings.BuiltIn;
+    /// <summary>Where a grown-up reads the address to type in when this computer cannot open a link.</summary>
+    public TextLabel? linkNote;
+    public SceneObject? linkNotePlate;
     private readonly Dictionary<string, double> lastOpened = new(StringComparer.Ordinal);
+
+    // The desktop's opener may report a link it could not open a moment after it was handed over.
+    public override void OnFrame()
+    {
+        while (Runtime.Service<IOperatingSystem>().TryTakeFailedLink(out var url)) ShowNote(url);
+    }
 
     public void ClickPrivacyPolicy() => ShowTab(privacy: true, contact: false, settings: false, PanelForPP);
 
@@ -77,6 +87,17 @@ public sealed class SettingsScript : Component
         var now = Clock.RealTime;
         if (lastOpened.TryGetValue(url, out var last) && now - last < SecondsBetweenOpens) return;
         lastOpened[url] = now;
-        Runtime.Service<IOperatingSystem>().OpenUrl(url);
+        if (!Runtime.Service<IOperatingSystem>().OpenUrl(url)) ShowNote(url);
+    }
+
+    // Nothing here could open the link: the grown-up gets the address to type in elsewhere.
+    private void ShowNote(string url)
+    {
+        if (linkNote is null) return;
+        linkNotePlate?.SetActive(true);
+        const string mail = "mailto:";
+        linkNote.Text = url.StartsWith(mail, StringComparison.Ordinal)
+            ? $"No mail program here. Write to: {url[mail.Length..]}"
+            : $"No browser here. Type in: {url}";
     }
 }

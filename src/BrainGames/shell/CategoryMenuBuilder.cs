@@ -33,6 +33,7 @@ public static class CategoryMenuBuilder
 
         parts.Button(canvas, "Back", GameArt.BackButton, -820, 400, 200, menu.BackToMainMenu);
         var header = parts.Picture(canvas, "Header", layout.Header, 0, 400, 220, 220);
+        parts.Joyful(header);
         var appearing = new List<SceneObject> { header.Owner };
         var shelf = canvas.AddComponent<StickerShelf>();
         foreach (var choice in layout.Choices)
@@ -102,9 +103,11 @@ public static class CategoryMenuBuilder
     {
         var choices = new CategoryMenuLayout.Choice[table.Count];
         for (var i = 0; i < table.Count; i++)
-            choices[i] = new(table[i].Key, picture(i + 1), LevelSpacing * (i - (table.Count - 1) / 2f), -60, 240);
+            choices[i] = new(table[i].Key, picture(i + 1), LevelSpacing * (i - (table.Count - 1) / 2f), -60, LevelSize);
         return new CategoryMenuLayout(scene, script, header, choices);
     }
 
-    private const float LevelSpacing = 300f;
+    // Five across with a finger's gap between them, as large as the row allows.
+    private const float LevelSize = 320f;
+    private const float LevelSpacing = LevelSize + 40f;
 }

@@ -116,6 +116,16 @@ public sealed class SceneParts
         return label;
     }
 
+    /// <summary>Makes a character or title answer a tap with a giggling bounce, and a wink where it has one.</summary>
+    public TapJoy Joyful(Image picture, Sprite? wink = null)
+    {
+        picture.RaycastTarget = true;
+        var joy = picture.Owner.AddComponent<TapJoy>();
+        joy.picture = picture;
+        joy.wink = wink;
+        return joy;
+    }
+
     public SceneObject Sound(string name, AudioClip clip, bool loop = false, float volume = 1f)
     {
         var o = Runtime.CreateObject(name);

@@ -12,8 +12,8 @@ public static class SplashSceneBuilder
         var parts = new SceneParts(runtime);
         parts.Camera(changingColour: false);
         var canvas = parts.Canvas("SplashCanvas");
-        parts.Picture(canvas, "Title", ShellArt.Title, 0, 150, 1200, 420);
-        parts.Picture(canvas, "Mascot", GameArt.Mascot, 0, -250, 380, 380);
+        parts.Joyful(parts.Picture(canvas, "Title", ShellArt.Title, 0, 150, 1200, 420));
+        parts.Joyful(parts.Picture(canvas, "Mascot", GameArt.Mascot, 0, -250, 380, 380), GameArt.MascotBlinking);
 
         // The overlay waits switched off until the splash screen leaves.
         var loader = parts.Transition(startsActive: false);

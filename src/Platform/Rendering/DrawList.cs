@@ -107,10 +107,10 @@ public sealed class DrawList
         {
             Kind = DrawKind.Sprite,
             Sprite = s.Sprite,
-            Center = screen.WorldToScreen(new Vector2(p.X, p.Y), CameraPosition),
+            Center = screen.WorldToScreen(new Vector2(p.X, p.Y) + o.DrawnOffsetInHierarchy, CameraPosition),
             Size = s.Size * o.WorldScale * screen.PixelsPerWorldUnit,
             Color = s.Color,
-            RotationDegrees = o.WorldRotation,
+            RotationDegrees = o.WorldRotation + o.DrawnTurnInHierarchy,
             Object = o,
             ObjectName = o.Name,
         });

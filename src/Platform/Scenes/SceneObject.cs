@@ -81,6 +81,19 @@ public sealed class SceneObject
     }
 
     /// <summary>
+    /// How far from its place the object and everything under it are drawn, in world units: a
+    /// glide or a wobble that only the eye sees, while the rules and taps see the object where it is.
+    /// </summary>
+    public Vector2 DrawnOffset { get; set; }
+
+    /// <summary>An extra turn in degrees, drawn only, for a wobble; each picture turns about its own middle.</summary>
+    public float DrawnTurn { get; set; }
+
+    internal Vector2 DrawnOffsetInHierarchy => Parent is null ? DrawnOffset : Parent.DrawnOffsetInHierarchy + DrawnOffset;
+
+    internal float DrawnTurnInHierarchy => Parent is null ? DrawnTurn : Parent.DrawnTurnInHierarchy + DrawnTurn;
+
+    /// <summary>
     /// Scale per axis after every parent. Under a turned parent the axes no longer line up,
     /// and the scale is taken along the object's own axes, which keeps a narrowed card narrow.
     /// </summary>

@@ -11,6 +11,7 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
 {
     private readonly TraceLog trace;
     private readonly ProblemReporter problems;
+    private readonly System.Collections.Concurrent.ConcurrentQueue<string> failed = new();
 
     public DesktopOperatingSystem(TraceLog trace, ProblemReporter problems)
     {
@@ -20,23 +21,35 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
 
     public bool QuitRequested { get; private set; }
 
-    public void OpenUrl(string url)
+    public bool TryTakeFailedLink(out string url) => failed.TryDequeue(out url!);
+
+    public bool OpenUrl(string url)
     {
         if (!LinkPolicy.IsAllowed(url))
         {
             problems.Report($"not opening \"{url}\": only http, https and mailto links are opened");
-            return;
+            return false;
         }
         trace.Url(url);
         try
         {
             var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
             start.ArgumentList.Add(url);
-            using var process = Process.Start(start);
+            var process = Process.Start(start);
+            if (process is null) return false;
+            // The opener reports a missing browser or mail program only when it ends, on its own thread.
+            process.EnableRaisingEvents = true;
+            process.Exited += (_, _) =>
+            {
+                if (process.ExitCode != 0) failed.Enqueue(url);
+                process.Dispose();
+            };
+            return true;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
             problems.Report($"could not open {url}: {e.Message}");
+            return false;
         }
     }
 

@@ -11,12 +11,24 @@ public sealed class RecordingOperatingSystem : IOperatingSystem
     public IReadOnlyList<string> OpenedUrls => opened;
     public bool QuitRequested { get; private set; }
 
-    public void OpenUrl(string url)
+    /// <summary>Plays a desktop without an opener: links are asked for, and none opens.</summary>
+    public bool NoOpener { get; set; }
+
+    /// <summary>Plays a desktop whose opener starts and then finds no browser or mail program.</summary>
+    public bool OpenerFailsLater { get; set; }
+
+    private readonly Queue<string> failed = new();
+
+    public bool OpenUrl(string url)
     {
-        if (!LinkPolicy.IsAllowed(url)) return;
+        if (!LinkPolicy.IsAllowed(url)) return false;
         trace.Url(url);
         opened.Add(url);
+        if (OpenerFailsLater) failed.Enqueue(url);
+        return !NoOpener;
     }
+
+    public bool TryTakeFailedLink(out string url) => failed.TryDequeue(out url!);
 
     public void Quit()
     {

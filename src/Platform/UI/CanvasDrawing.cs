@@ -31,10 +31,13 @@ internal static class CanvasDrawing
             var p = o.WorldPosition;
             var pressScale = o.GetComponent<Button>()?.DrawnScale ?? 1f;
             var center = screen.WorldToScreen(new Vector2(p.X, p.Y), Vector2.Zero);
+            // Drawn where a glide or wobble puts it; tapped where it is.
+            var drawnCenter = screen.WorldToScreen(new Vector2(p.X, p.Y) + o.DrawnOffsetInHierarchy, Vector2.Zero);
             var scale = o.WorldScale;
             var restSize = rect.Size * scale * screen.PixelsPerWorldUnit;
             var size = restSize * pressScale;
             var rotation = o.WorldRotation;
+            var drawnRotation = rotation + o.DrawnTurnInHierarchy;
 
             var image = o.GetComponent<Image>();
             if (image is not null && image.Enabled)
@@ -43,10 +46,10 @@ internal static class CanvasDrawing
                 {
                     Kind = image.Sprite is null ? DrawKind.Rectangle : DrawKind.Sprite,
                     Sprite = image.Sprite,
-                    Center = center,
+                    Center = drawnCenter,
                     Size = size,
                     Color = image.Color.WithAlpha(image.Color.A * alpha),
-                    RotationDegrees = rotation + image.RotationDegrees,
+                    RotationDegrees = drawnRotation + image.RotationDegrees,
                     Object = o,
                     ObjectName = o.Name,
                 });
@@ -59,10 +62,10 @@ internal static class CanvasDrawing
                 {
                     Kind = DrawKind.Text,
                     Text = label.Text,
-                    Center = center,
+                    Center = drawnCenter,
                     Size = size,
                     Color = label.Color.WithAlpha(label.Color.A * alpha),
-                    RotationDegrees = rotation,
+                    RotationDegrees = drawnRotation,
                     FontSize = label.FontSize * MathF.Abs(scale.Y) * screen.PixelsPerWorldUnit * pressScale,
                     TextWidthScale = scale.X / MathF.Abs(scale.Y),
                     Alignment = label.Alignment,

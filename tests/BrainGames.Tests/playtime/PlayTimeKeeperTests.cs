@@ -143,7 +143,7 @@ public class PlayTimeKeeperTests
 
         host = Open(SceneNames.Settings, host.Preferences);
         host.Tap("PlayTimeOff");
-        Assert.Equal("No daily limit", host.Require("PlayTimeLeft").RequireComponent<Platform.UI.TextLabel>().Text);
+        Assert.Equal("Left today: no limit", host.Require("PlayTimeLeft").RequireComponent<Platform.UI.TextLabel>().Text);
         host.TapAndArrive("Close", SceneNames.StartScene);
         host.Step(5);
         Assert.Equal(SceneNames.StartScene, host.CurrentScene);

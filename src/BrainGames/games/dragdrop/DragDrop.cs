@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrainGames.Games.Frame;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
@@ -59,7 +60,11 @@ public sealed class DragDrop : Component, IPointerDownHandler, IDragBeginHandler
             if (Vector3.Distance(slot.WorldPosition, Owner.WorldPosition) <= DropReach)
                 Place(slot);
             else
+            {
+                var letGoAt = Owner.WorldPosition;
                 Owner.WorldPosition = startedPosition;
+                if (letGoAt != startedPosition) Owner.GetComponent<ReturnGlide>()?.From(letGoAt);
+            }
         }
         DebugLog.Write(EndDragLine);
     }

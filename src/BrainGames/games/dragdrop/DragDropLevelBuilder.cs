@@ -66,6 +66,7 @@ public static class DragDropLevelBuilder
             var picture = parts.Picture(pictures, row.Items[i], DragDropArt.Item(theme, row.Items[i], PictureSize), start.X, start.Y, PictureSize, PictureSize);
             picture.RaycastTarget = true;
             picture.Owner.AddComponent<DragDrop>().canvas = gameCanvas;
+            picture.Owner.AddComponent<ReturnGlide>();
         }
     }
 

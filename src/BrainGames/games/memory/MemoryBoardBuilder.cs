@@ -30,11 +30,11 @@ public static class MemoryBoardBuilder
 
     public const float CardGap = 40f;
 
-    // Two places a board can take, each a finger's gap clear of the buttons in the top corners:
-    // tall, between the corner buttons, or wide, below them. A board takes whichever gives it
-    // the larger cards.
-    private static readonly (Vector2 Centre, Vector2 Size) Between = (new(0, -30), new(1360, 1000));
-    private static readonly (Vector2 Centre, Vector2 Size) Below = (new(0, -135), new(1700, 790));
+    // Two places a board can take, each a finger's gap clear of the buttons in the top corners
+    // and the same gap clear of the view's edges: tall, between the corner buttons and level
+    // with them, or wide, below them. A board takes whichever gives it the larger cards.
+    private static readonly (Vector2 Centre, Vector2 Size) Between = (new(0, 0), new(1360, 1000));
+    private static readonly (Vector2 Centre, Vector2 Size) Below = (new(0, -120), new(1700, 760));
 
     public static void Build(SceneRuntime runtime, MemoryBoard board)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrainGames.Games.Frame;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
@@ -66,7 +67,9 @@ public abstract class PieceDrag<TBoard> : Component, IPointerHeldHandler, IPuzzl
             }
             else
             {
+                var letGoAt = Owner.WorldPosition;
                 Owner.WorldPosition = PuzzleBoard<TBoard>.positionArrayForActiveObjects[i];
+                if (letGoAt != Owner.WorldPosition) Owner.GetComponent<ReturnGlide>()?.From(letGoAt);
             }
         }
     }

@@ -13,9 +13,16 @@ public sealed class PuzzleBoardLayout
 {
     public const float CanvasUnitsPerWorldUnit = 108f;
 
-    // Between the board's edge and the first column, and between neighbouring slots.
+    // Between the board's edge and the first column; between neighbouring slots a finger's gap
+    // of 40 canvas units beyond the mats around the pieces, or as much of it as the view's width
+    // leaves for boards with three columns a side.
     private const float BoardGap = 0.45f;
-    private const float SlotGap = 0.12f;
+    private const float WantedSlotGap = (40f + 2 * MatBorderUnits) / CanvasUnitsPerWorldUnit;
+    private const float HalfViewWidth = 1920f / 2f / CanvasUnitsPerWorldUnit;
+    private const float EdgeMargin = 0.15f;
+
+    /// <summary>The white mat around a loose piece, in canvas units beyond the piece's edge.</summary>
+    public const int MatBorderUnits = 7;
     // Kept beyond the snap distance, so a dealt piece is never locked in by a bare release.
     private const float SnapMargin = 0.15f;
 
@@ -33,9 +40,12 @@ public sealed class PuzzleBoardLayout
 
         var nearestCellX = Board / 2f - Cell / 2f;
         var innerX = MathF.Max(Board / 2f + BoardGap + Cell / 2f, nearestCellX + (float)snapDistance + SnapMargin);
-        var pitch = Cell + SlotGap;
-        var slots = new List<Vector2>(Cells.Length);
         var left = (Cells.Length + 1) / 2;
+        var columns = (left + slotRowsPerColumn - 1) / slotRowsPerColumn;
+        var room = HalfViewWidth - EdgeMargin - innerX - Cell / 2f - (columns - 1) * Cell;
+        var gap = columns > 1 ? MathF.Min(WantedSlotGap, room / (columns - 1)) : WantedSlotGap;
+        var pitch = Cell + gap;
+        var slots = new List<Vector2>(Cells.Length);
         AddSide(slots, left, -1f, innerX, pitch, slotRowsPerColumn);
         AddSide(slots, Cells.Length - left, 1f, innerX, pitch, slotRowsPerColumn);
         Slots = slots.ToArray();

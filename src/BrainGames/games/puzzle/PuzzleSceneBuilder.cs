@@ -31,7 +31,7 @@ public static class PuzzleSceneBuilder
     private const int BoardSortingOrder = -1;
     private const int BackingBorder = 28;
     private const int ShadowMargin = 24;
-    private const int MatBorder = 7;
+    private const int MatBorder = PuzzleBoardLayout.MatBorderUnits;
     private const float ShadowDepthBehind = 0.01f;
 
     /// <summary>The builder of a size's scene: the board and piece components that carry that size.</summary>
@@ -103,6 +103,7 @@ public static class PuzzleSceneBuilder
             piece.Tag = PictureTag(picture);
             piece.AddComponent<BoxCollider2D>().Size = new Vector2(layout.Cell, layout.Cell);
             piece.AddComponent<TDrag>();
+            piece.AddComponent<ReturnGlide>();
             AddLift(runtime, piece, layout);
         }
         return group;

@@ -32,6 +32,9 @@ public static class SettingsArt
     public static Sprite ChoiceChip(bool chosen) =>
         GameArt.Cached($"choice chip {(chosen ? "chosen" : "normal")}", 150, 140, c => SettingsPainter.WordTile(c, 150, 140, chosen ? ArtPalette.LeafGreen : ArtPalette.White));
 
+    /// <summary>The plate a note for the grown-up sits on, between the tabs and the page.</summary>
+    public static Sprite NotePlate => GameArt.Cached("note plate", 1640, 130, c => SettingsPainter.WordTile(c, 1640, 130, ArtPalette.White));
+
     public static Sprite WordButton => GameArt.Cached("word button", 560, 170, c => SettingsPainter.WordTile(c, 560, 170, ArtPalette.SunnyYellow));
 
     public static Sprite PageCard => GameArt.Card(1720, 700);

@@ -97,8 +97,11 @@ internal static class FamilyButtonPainter
     /// </summary>
     public static void Badge(SKCanvas canvas, int size, Action<SKCanvas> picture)
     {
-        using var disc = Painter.Fill(SKColors.White.WithAlpha(110));
-        canvas.DrawCircle(size / 2f, size / 2f, size / 2f - 2, disc);
+        // A pale disc with a navy ring, so the picture has the same ground on every background.
+        using var disc = Painter.Fill(SKColors.White.WithAlpha(190));
+        canvas.DrawCircle(size / 2f, size / 2f, size / 2f - 5, disc);
+        using var ring = Painter.Stroke(ArtPalette.Navy, 6);
+        canvas.DrawCircle(size / 2f, size / 2f, size / 2f - 5, ring);
         canvas.Save();
         // The pictures leave a margin on their square; a little larger fills the disc.
         var scale = size / Design * 1.12f;

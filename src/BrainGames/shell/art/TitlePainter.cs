@@ -65,7 +65,7 @@ internal static class TitlePainter
             (width * 0.72f, textBottom + 60, 26, ArtPalette.SunnyYellow),
         ];
         foreach (var (x, y, radius, colour) in stars)
-            Painter.OutlinedStar(canvas, new SKPoint(x, y), radius, colour, 6, shadow: true);
+            Painter.OutlinedStar(canvas, new SKPoint(x, y), radius, colour, 10, shadow: true);
     }
 
     private static void PaintBubbles(SKCanvas canvas, int width, int height)

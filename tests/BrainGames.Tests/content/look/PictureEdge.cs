@@ -4,31 +4,43 @@ namespace BrainGames.Tests.Content.Look;
 
 /// <summary>
 /// What of a picture meets the background: its outer rim (the solid pixels within a few pixels
-/// of the transparent ones or of the picture's edge) and its average colour, and how both stand
-/// out from a background colour once the picture is laid over it.
+/// of the transparent ones or of the picture's edge, where an outline lies), the band along its
+/// edge that a halo or plate fills, the average colour of that band and of the whole picture,
+/// and how they stand out from a background colour once the picture is laid over it.
 /// </summary>
 internal sealed class PictureEdge
 {
     private const float Solid = 0.5f;
     private readonly float[] rimPixels; // premultiplied r, g, b, a of each rim pixel
 
-    private PictureEdge(string name, float[] rim, (double R, double G, double B) average)
+    // An outline of 6 to 10 units at full size is at least this many pixels of the picture.
+    private const int RimDepth = 4;
+    // A halo or plate along the edge, as the eye sees it against the background.
+    private const int BandDepth = 16;
+
+    private PictureEdge(string name, float[] rim, (double R, double G, double B) band, (double R, double G, double B) average)
     {
         Name = name;
         rimPixels = rim;
+        BandAverage = band;
         Average = average;
     }
 
     public string Name { get; }
+    /// <summary>The average colour of the band along the edge.</summary>
+    public (double R, double G, double B) BandAverage { get; }
+    /// <summary>The average colour of the whole solid picture.</summary>
     public (double R, double G, double B) Average { get; }
     public int RimCount => rimPixels.Length / 4;
+    /// <summary>Whether anything of it is solid: a soft shadow alone is no object.</summary>
+    public bool HasBody => RimCount > 0;
 
     public static PictureEdge Of(Sprite sprite)
     {
         var w = sprite.Width;
         var h = sprite.Height;
         var px = sprite.Pixels;
-        var depth = Math.Max(2, (int)MathF.Round(0.02f * Math.Min(w, h)));
+        var depth = Math.Min(BandDepth, Math.Max(2, Math.Min(w, h) / 6));
 
         // Distance in pixels (8-connected) from the nearest pixel that is not solid.
         var distance = new int[w * h];
@@ -59,15 +71,20 @@ internal sealed class PictureEdge
         }
 
         var rim = new List<float>();
-        double sr = 0, sg = 0, sb = 0, sa = 0;
+        var rimDepth = Math.Min(RimDepth, depth);
+        double sr = 0, sg = 0, sb = 0, sa = 0, br = 0, bg = 0, bb = 0, ba = 0;
         for (var i = 0; i < w * h; i++)
         {
             float r = px[i * 4] / 255f, g = px[i * 4 + 1] / 255f, b = px[i * 4 + 2] / 255f, a = px[i * 4 + 3] / 255f;
+            // The object's own colour: its solid pixels, not the soft shadow around it.
+            if (a < Solid) continue;
             sr += r; sg += g; sb += b; sa += a;
-            if (distance[i] >= 1 && distance[i] <= depth) rim.AddRange([r, g, b, a]);
+            if (distance[i] <= depth) { br += r; bg += g; bb += b; ba += a; }
+            if (distance[i] <= rimDepth) rim.AddRange([r, g, b, a]);
         }
         var average = sa > 0 ? (sr / sa, sg / sa, sb / sa) : (0, 0, 0);
-        return new PictureEdge(sprite.Name, rim.ToArray(), average);
+        var band = ba > 0 ? (br / ba, bg / ba, bb / ba) : (0, 0, 0);
+        return new PictureEdge(sprite.Name, rim.ToArray(), band, average);
     }
 
     /// <summary>The share of rim pixels, laid over the background, with at least the given contrast to it.</summary>

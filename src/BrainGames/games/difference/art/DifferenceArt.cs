@@ -36,9 +36,12 @@ public static class DifferenceArt
         GameArt.Cached($"found marker {(found ? "full" : "empty")}", 96, 96, c => DifferenceMarkPainter.Marker(c, 96, found));
 
     /// <summary>A find-the-difference level's menu button: a little window onto its painting over as many stars as its number.</summary>
+    /// <summary>Painted at the size the menu shows it.</summary>
+    public const int LevelButtonSize = 320;
+
     public static Sprite LevelButton(int level)
     {
         var painting = DifferenceLevel.Ring.Numbered(level).Painting;
-        return GameArt.Cached($"button difference level {level}", 240, 240, c => DifferenceMarkPainter.LevelButton(c, painting, level, 240));
+        return GameArt.Cached($"button difference level {level}", LevelButtonSize, LevelButtonSize, c => DifferenceMarkPainter.LevelButton(c, painting, level, LevelButtonSize));
     }
 }

@@ -49,7 +49,7 @@ internal static class DifferenceMarkPainter
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.Lighter(ArtPalette.Chartreuse, 0.35f));
         // The window leaves room below for stars big enough to count.
-        var inset = area.Width * 0.13f;
+        var inset = area.Width * 0.09f;
         var width = area.Width - inset * 2;
         var height = width * DifferencePainting.Height / DifferencePainting.Width;
         var picture = SKRect.Create(area.Left + inset, area.Top + area.Height * 0.08f, width, height);
@@ -63,7 +63,8 @@ internal static class DifferenceMarkPainter
         canvas.DrawPath(window, edge);
 
         var starRow = (picture.Bottom + area.Bottom) / 2f;
-        var starRadius = Math.Min((area.Bottom - picture.Bottom) * 0.34f, area.Width * 0.86f / (level * 2.1f));
+        // Kept inside the card's rounded corners, however many stars the row holds.
+        var starRadius = Math.Min((area.Bottom - picture.Bottom) * 0.34f, area.Width * 0.7f / (level * 2.1f));
         var spacing = starRadius * 2.15f;
         var first = area.MidX - spacing * (level - 1) / 2;
         for (var i = 0; i < level; i++)

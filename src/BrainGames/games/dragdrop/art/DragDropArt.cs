@@ -27,10 +27,13 @@ public static class DragDropArt
     }
 
     /// <summary>The drag-and-drop menu's button for a level: a picture of its theme over its stars.</summary>
+    /// <summary>Painted at the size the menu shows it.</summary>
+    public const int LevelButtonSize = 320;
+
     public static Sprite LevelButton(int level)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(level, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(level, DragDropLevel.Ring.Count);
-        return GameArt.Cached($"button dragdrop level {level}", 240, 240, c => DragDropPainter.LevelButton(c, level - 1, 240));
+        return GameArt.Cached($"button dragdrop level {level}", LevelButtonSize, LevelButtonSize, c => DragDropPainter.LevelButton(c, level - 1, LevelButtonSize));
     }
 }

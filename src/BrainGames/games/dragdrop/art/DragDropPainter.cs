@@ -46,7 +46,8 @@ internal static class DragDropPainter
         canvas.Restore();
 
         var level = theme + 1;
-        var starRadius = Math.Min(area.Width * 0.8f / (level * 2.1f), 19f);
+        // Kept inside the card's rounded corners, however many stars the row holds.
+        var starRadius = Math.Min(area.Width * 0.7f / (level * 2.1f), area.Width * 0.085f);
         var spacing = starRadius * 2.15f;
         var first = area.MidX - spacing * (level - 1) / 2;
         var row = area.Top + area.Height * 0.83f;

@@ -55,15 +55,20 @@ internal static class MemoryCardPainter
         canvas.Restore();
     }
 
-    /// <summary>Orchid with a lattice of white diamonds and one sunny star in the middle.</summary>
+    /// <summary>
+    /// Orchid with a lattice of white diamonds and one sunny star in the middle, inside a white
+    /// border, so the card stays apart from an orchid background too.
+    /// </summary>
     public static void Back(SKCanvas canvas, int size)
     {
         var area = Painter.CardArea(size, size);
-        Painter.Card(canvas, area, ArtPalette.Orchid);
-        using var shape = Painter.RoundRect(area, Painter.CornerRadius(area));
+        Painter.Card(canvas, area, ArtPalette.White);
+        var face = SKRect.Inflate(area, -area.Width * 0.075f, -area.Height * 0.075f);
+        using var shape = Painter.RoundRect(face, Painter.CornerRadius(face));
+        using (var orchid = Painter.Fill(ArtPalette.Orchid)) canvas.DrawPath(shape, orchid);
         canvas.Save();
         canvas.ClipPath(shape, antialias: true);
-        var inner = SKRect.Inflate(area, -area.Width * 0.09f, -area.Height * 0.09f);
+        var inner = SKRect.Inflate(area, -area.Width * 0.13f, -area.Height * 0.13f);
         using var frame = Painter.Stroke(SKColors.White.WithAlpha(200), area.Width * 0.025f);
         canvas.DrawRoundRect(inner, Painter.CornerRadius(inner), Painter.CornerRadius(inner), frame);
         using var diamonds = Painter.Fill(ArtPalette.Lighter(ArtPalette.Orchid, 0.35f));
@@ -78,7 +83,10 @@ internal static class MemoryCardPainter
             }
         canvas.Restore();
         Painter.OutlinedStar(canvas, new SKPoint(area.MidX, area.MidY + area.Height * 0.02f), area.Width * 0.24f, ArtPalette.SunnyYellow, area.Width * 0.025f, shadow: true);
-        using var edge = Painter.Stroke(ArtPalette.Navy, Painter.CardOutline);
+        using var edge = Painter.Stroke(ArtPalette.Navy, Painter.CardOutline * 0.5f);
         canvas.DrawPath(shape, edge);
+        using var outer = Painter.RoundRect(area, Painter.CornerRadius(area));
+        using var rim = Painter.Stroke(ArtPalette.Navy, Painter.CardOutline);
+        canvas.DrawPath(outer, rim);
     }
 }

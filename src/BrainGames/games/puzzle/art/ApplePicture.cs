@@ -10,10 +10,13 @@ internal static class ApplePicture
     {
         using var wall = Painter.Fill(new SKColor(255, 240, 200));
         canvas.DrawRect(new SKRect(0, 0, 1024, 1024), wall);
-        using var spots = Painter.Fill(new SKColor(255, 225, 160));
-        for (var row = 0; row < 6; row++)
-            for (var col = 0; col < 7; col++)
-                canvas.DrawCircle(col * 160 + (row % 2) * 80 + 20, row * 120 + 50, 18, spots);
+        // Wallpaper of dots and little flowers, strong enough that every piece of the wall shows some.
+        using var spots = Painter.Fill(new SKColor(250, 200, 110));
+        SceneryKit.Sprinkle(canvas, new SKRect(0, 0, 1024, 740), 110, (c, x, y, i) =>
+        {
+            if (i % 2 == 0) c.DrawCircle(x, y, 16, spots);
+            else SceneryKit.Flower(c, x, y, ArtPalette.Bright(i), 0.45f);
+        });
 
         Window(canvas);
 

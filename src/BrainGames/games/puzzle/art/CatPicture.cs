@@ -11,16 +11,39 @@ internal static class CatPicture
     public static void Paint(SKCanvas canvas)
     {
         SceneryKit.Sky(canvas, 700, ArtPalette.Lighter(ArtPalette.Orchid, 0.55f), ArtPalette.Lighter(ArtPalette.Orchid, 0.8f));
-        using var stars = Painter.Fill(SKColors.White.WithAlpha(160));
-        foreach (var (x, y) in new[] { (100f, 120f), (880f, 100f), (180f, 420f), (930f, 380f), (560f, 80f) })
+        // Wallpaper of stars, hearts and dots over the whole wall, so every piece shows a bit of it.
+        using var stars = Painter.Fill(SKColors.White);
+        using var hearts = Painter.Fill(ArtPalette.Darker(ArtPalette.Orchid, 0.05f));
+        SceneryKit.Sprinkle(canvas, new SKRect(0, 0, 1024, 700), 120, (c, x, y, i) =>
         {
-            using var star = ShapePaths.Star(new SKPoint(x, y), 30, 14);
-            canvas.DrawPath(star, stars);
-        }
+            switch (i % 3)
+            {
+                case 0:
+                    using (var star = ShapePaths.Star(new SKPoint(x, y), 26, 12)) c.DrawPath(star, stars);
+                    break;
+                case 1:
+                    using (var heart = Heart(x, y, 20)) c.DrawPath(heart, hearts);
+                    break;
+                default:
+                    c.DrawCircle(x, y, 11, hearts);
+                    break;
+            }
+        });
 
         using var floor = new SKPath();
         floor.AddRect(new SKRect(-20, 700, 1044, 1044));
         Painter.Shape(canvas, floor, new SKColor(255, 205, 140), SceneryKit.Outline);
+        // Floorboards, so the floor's pieces differ too.
+        using (var boards = Painter.Stroke(new SKColor(225, 160, 95), 6))
+        {
+            for (var y = 760f; y < 1024; y += 80) canvas.DrawLine(0, y, 1024, y, boards);
+            for (var i = 0; i < 14; i++)
+            {
+                var y = 700 + 80 * (i % 4);
+                var x = 110 + 150 * (i % 7) + (i / 7) * 70 + (i % 4) * 35;
+                canvas.DrawLine(x, y, x, y + 80, boards);
+            }
+        }
         using var rug = new SKPath();
         rug.AddOval(new SKRect(80, 780, 940, 1000));
         Painter.Shape(canvas, rug, ArtPalette.Lighter(ArtPalette.SkyBlue, 0.35f), SceneryKit.Outline);
@@ -141,5 +164,15 @@ internal static class CatPicture
         Painter.Gloss(canvas, ball, 0.6f);
         using var edge = Painter.Stroke(ArtPalette.Navy, SceneryKit.Outline);
         canvas.DrawPath(ball, edge);
+    }
+
+    private static SKPath Heart(float x, float y, float size)
+    {
+        var heart = new SKPath();
+        heart.MoveTo(x, y + size);
+        heart.CubicTo(x - size * 1.6f, y - size * 0.2f, x - size * 0.6f, y - size * 1.3f, x, y - size * 0.4f);
+        heart.CubicTo(x + size * 0.6f, y - size * 1.3f, x + size * 1.6f, y - size * 0.2f, x, y + size);
+        heart.Close();
+        return heart;
     }
 }

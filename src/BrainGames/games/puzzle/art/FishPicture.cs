@@ -21,8 +21,13 @@ internal static class FishPicture
             canvas.DrawPath(ray, rays);
         }
 
+        // Little bubbles all through the water, so every piece shows some.
+        SceneryKit.Sprinkle(canvas, new SKRect(0, 0, 1024, 860), 140, (c, x, y, i) => SceneryKit.Bubble(c, x, y, 10 + i % 3 * 5));
+
         using var sand = SceneryKit.Hill(-200, 1224, 850, 1100);
         Painter.Shape(canvas, sand, new SKColor(255, 222, 150), SceneryKit.Outline);
+        using (var grains = Painter.Fill(new SKColor(225, 180, 110)))
+            SceneryKit.Sprinkle(canvas, new SKRect(0, 880, 1024, 1024), 60, (c, x, y, _) => c.DrawCircle(x, y, 5, grains));
         Seaweed(canvas, 110, ArtPalette.LeafGreen);
         Seaweed(canvas, 190, ArtPalette.Chartreuse);
         Seaweed(canvas, 880, ArtPalette.LeafGreen);

@@ -33,7 +33,8 @@ internal static class PuzzleBoardPainter
         using var shape = Painter.RoundRect(rect, size * 0.12f);
         using var fill = Painter.Fill(SKColors.White.WithAlpha(70));
         canvas.DrawPath(shape, fill);
-        using var edge = Painter.Stroke(SKColors.White.WithAlpha(170), 5f);
+        // Navy dashes: white ones vanish on the pale backgrounds.
+        using var edge = Painter.Stroke(ArtPalette.Navy, 6f);
         edge.PathEffect = SKPathEffect.CreateDash([18f, 12f], 0);
         canvas.DrawPath(shape, edge);
     }

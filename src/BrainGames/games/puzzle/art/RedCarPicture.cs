@@ -9,6 +9,7 @@ internal static class RedCarPicture
     public static void Paint(SKCanvas canvas)
     {
         SceneryKit.Sky(canvas, 620, ArtPalette.SkyBlue, ArtPalette.Lighter(ArtPalette.Aqua, 0.6f));
+        SceneryKit.Sprinkle(canvas, new SKRect(0, 0, 1024, 560), 160, (c, x, y, _) => SceneryKit.Bird(c, x, y, 20));
         SceneryKit.Sun(canvas, new SKPoint(850, 170), 90);
         SceneryKit.Cloud(canvas, 230, 170, 1.1f);
         SceneryKit.Cloud(canvas, 560, 300, 0.75f);
@@ -16,6 +17,7 @@ internal static class RedCarPicture
         using var grass = new SKPath();
         grass.AddRect(new SKRect(-20, 600, 1044, 1044));
         Painter.Shape(canvas, grass, ArtPalette.LeafGreen, SceneryKit.Outline);
+        SceneryKit.Sprinkle(canvas, new SKRect(0, 960, 1024, 1024), 90, (c, x, y, i) => SceneryKit.Flower(c, x, y, ArtPalette.Bright(i), 0.5f));
         using var road = new SKPath();
         road.AddRect(new SKRect(-20, 760, 1044, 960));
         Painter.Shape(canvas, road, new SKColor(120, 130, 160), SceneryKit.Outline);

@@ -9,6 +9,13 @@ internal static class SunnyHillsPicture
     public static void Paint(SKCanvas canvas)
     {
         SceneryKit.Sky(canvas, 760, ArtPalette.SkyBlue, ArtPalette.Lighter(ArtPalette.Aqua, 0.55f));
+        // Birds and puffs over the whole sky, so no piece of it is plain.
+        using var puffs = Painter.Fill(SKColors.White.WithAlpha(150));
+        SceneryKit.Sprinkle(canvas, new SKRect(0, 0, 1024, 600), 150, (c, x, y, i) =>
+        {
+            if (i % 2 == 0) SceneryKit.Bird(c, x, y, 22);
+            else c.DrawOval(new SKRect(x - 30, y - 12, x + 30, y + 12), puffs);
+        });
         SceneryKit.Cloud(canvas, 180, 170, 1.15f);
         SceneryKit.Cloud(canvas, 880, 110, 0.8f);
         SceneryKit.Cloud(canvas, 900, 420, 0.7f);
@@ -20,6 +27,17 @@ internal static class SunnyHillsPicture
         Painter.Shape(canvas, rightHill, ArtPalette.LeafGreen, SceneryKit.Outline);
         using var front = SceneryKit.Hill(-200, 1224, 780, 1300);
         Painter.Shape(canvas, front, ArtPalette.Lighter(ArtPalette.LeafGreen, 0.25f), SceneryKit.Outline);
+        // Tufts of grass all over the hills.
+        using (var tuft = Painter.Stroke(ArtPalette.Darker(ArtPalette.LeafGreen, 0.25f), 6))
+        {
+            tuft.StrokeCap = SKStrokeCap.Round;
+            SceneryKit.Sprinkle(canvas, new SKRect(0, 560, 1024, 1024), 110, (c, x, y, _) =>
+            {
+                c.DrawLine(x - 12, y + 10, x - 18, y - 12, tuft);
+                c.DrawLine(x, y + 10, x, y - 18, tuft);
+                c.DrawLine(x + 12, y + 10, x + 18, y - 12, tuft);
+            });
+        }
 
         SceneryKit.Flower(canvas, 170, 860, ArtPalette.HotPink, 1.3f);
         SceneryKit.Flower(canvas, 400, 900, ArtPalette.Orchid, 1.1f);
