@@ -121,10 +121,11 @@ public static class RaylibWindowHost
         var runtime = loop.Runtime;
         var pacer = new FramePacer();
         var redraw = new RedrawCheck();
-        var sparing = options.CachedLayers && Environment.GetEnvironmentVariable(DrawEverythingVariable) != "1";
-        var layers = sparing ? new LayerPlan() : null;
-        IScreenPresenter presenter = (sparing ? KeptScreen.TryOpen() : null) is { } kept ? kept : new SwappedScreen();
-        var damage = presenter.KeepsPicture ? new ScreenDamage(painter.Reach) : null;
+        var caching = options.CachedLayers && Environment.GetEnvironmentVariable(DrawEverythingVariable) != "1";
+        var layers = caching ? new LayerPlan() : null;
+        // Chosen once the first screen is up, like everything that spares drawing.
+        IScreenPresenter? presenter = null;
+        ScreenDamage? damage = null;
         var frame = 0;
         var loadsSeen = runtime.LoadCount;
         var shownScene = "";
@@ -170,19 +171,28 @@ public static class RaylibWindowHost
             {
                 BeginDrawing();
                 var complete = false;
-                damage?.Measure(loop.DrawList, screen, redraw.RefreshDue);
+                // Until the first screen is up there is nothing to keep or cache, and the first frame
+                // would pay for making that code ready: it is drawn and swapped on whole, plainly.
+                var sparing = shownScene != "";
+                if (sparing && presenter is null)
+                {
+                    presenter = (caching ? KeptScreen.TryOpen() : null) is { } kept ? kept : new SwappedScreen();
+                    damage = presenter.KeepsPicture ? new ScreenDamage(painter.Reach) : null;
+                }
+                if (sparing) damage?.Measure(loop.DrawList, screen, redraw.RefreshDue);
                 try
                 {
-                    layers?.Plan(loop.DrawList, screen, frame);
-                    complete = painter.Paint(loop.DrawList, screen, layers, damage);
+                    if (sparing) layers?.Plan(loop.DrawList, screen, frame);
+                    complete = sparing ? painter.Paint(loop.DrawList, screen, layers, damage) : painter.Paint(loop.DrawList, screen);
                 }
                 catch (Exception e)
                 {
                     services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
                 }
-                if (damage is { Whole: false }) presenter.ShowParts(damage.Parts);
+                if (presenter is null) EndDrawing();
+                else if (damage is { Whole: false }) presenter.ShowParts(damage.Parts);
                 else presenter.ShowWhole();
-                damage?.Drawn(complete);
+                if (sparing) damage?.Drawn(complete);
                 redraw.Drawn(loop.DrawList, screen, complete);
                 if (complete && shownScene != runtime.CurrentScene)
                 {

@@ -18,16 +18,21 @@ public sealed class LevelLoader : Component
     public Animator transition = null!;
     public float transitionTime = 1f;
 
+    /// <summary>Whether the overlay is covering the screen for a change of scene.</summary>
+    public bool IsCovering { get; private set; }
+
     public void SelectLevel(string levelName) => StartSequence(LoadLevel(levelName));
 
     private IEnumerator<Wait> LoadLevel(string levelName)
     {
+        IsCovering = true;
         transition.SetTrigger(CoverTrigger);
         yield return Wait.GameSeconds(transitionTime);
         // Two waits ending in the same frame: the one started first has already asked.
         if (Runtime.PendingLoad is null) Runtime.RequestLoad(levelName);
         yield return Wait.NextFrame;
         // Still here: the scene could not be loaded. Uncover this one so it stays usable.
+        IsCovering = false;
         transition.SetTrigger(UncoverTrigger);
     }
 }

@@ -138,7 +138,12 @@ public sealed class SceneParts
 
     public SceneObject ClickSound() => Sound("ClickSound", GameSounds.Click);
 
-    public SceneObject Music() => Sound("FonMusic", GameSounds.Music, loop: true, volume: 0.35f);
+    public SceneObject Music()
+    {
+        var music = Sound("FonMusic", GameSounds.Music, loop: true, volume: 0.35f);
+        music.AddComponent<MusicFade>();
+        return music;
+    }
 
     /// <summary>An object whose animation player holds the scene's panel clips.</summary>
     public AnimationPlayer Animations(string name)
