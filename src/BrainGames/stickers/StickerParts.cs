@@ -1,6 +1,5 @@
 using System.Numerics;
 using BrainGames.Art;
-using BrainGames.Games.Difference.Art;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
@@ -36,9 +35,8 @@ public static class StickerParts
     public static StarRow Row(SceneParts parts, SceneObject canvas, IReadOnlyList<float> familyX, float y)
     {
         var row = canvas.AddComponent<StarRow>();
-        // The same stars that count the finds of a find-the-difference level: pale, then yellow.
-        row.earned = DifferenceArt.FoundMarker(found: true);
-        row.toEarn = DifferenceArt.FoundMarker(found: false);
+        row.earned = StickerArt.RowStar(earned: true);
+        row.toEarn = StickerArt.RowStar(earned: false);
         var families = Collectables.Families;
         for (var f = 0; f < families.Count; f++)
         {

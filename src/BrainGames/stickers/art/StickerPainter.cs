@@ -5,11 +5,13 @@ namespace BrainGames.Stickers.Art;
 
 /// <summary>
 /// What a child collects: a round green rosette with a white tick, stuck on the corner of what
-/// was finished; round and green, so it never reads as the yellow stars of a level.
+/// was finished (round and green, so it never reads as the yellow stars of a level), and the
+/// stars of the main menu's row.
 /// </summary>
 internal static class StickerPainter
 {
     private const float Design = 200f;
+    private static readonly SKColor PaleStar = new(226, 231, 244);
 
     public static void Sticker(SKCanvas canvas, int size)
     {
@@ -31,6 +33,21 @@ internal static class StickerPainter
         canvas.DrawPath(tick, tickEdge);
         using var tickFill = Painter.Stroke(SKColors.White, 16);
         canvas.DrawPath(tick, tickFill);
+    }
+
+    /// <summary>
+    /// One star of the main menu's row, straight on the moving background: yellow and shining once
+    /// earned, pale before. Both keep a whole navy outline, so each reads on every colour it crosses.
+    /// </summary>
+    public static void RowStar(SKCanvas canvas, int size, bool earned)
+    {
+        var centre = new SKPoint(size / 2f, size * 0.53f);
+        var radius = size * 0.42f;
+        // The pale star is opaque, so its inner edge stands out on the darker colours as the navy does on the light ones.
+        Painter.OutlinedStar(canvas, centre, radius, earned ? ArtPalette.SunnyYellow : PaleStar, size * 0.09f, shadow: earned);
+        if (!earned) return;
+        using var star = ShapePaths.Star(centre, radius, radius * 0.5f);
+        Painter.Gloss(canvas, star, 0.6f);
     }
 
     /// <summary>A round badge edged with bumps, like a rosette.</summary>
