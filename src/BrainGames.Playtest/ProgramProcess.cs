@@ -15,14 +15,15 @@ public sealed class ProgramProcess : IDisposable
     private readonly Stopwatch sinceSpawn;
     private readonly List<(string Line, double Seconds)> lines = new();
 
-    public ProgramProcess(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null, string program = "dotnet")
+    /// <summary>Starts the program, in <paramref name="workingDirectory"/> when given (else the program's own folder).</summary>
+    public ProgramProcess(IEnumerable<string> args, string? display = null, IReadOnlyDictionary<string, string>? environment = null, string program = "dotnet", string? workingDirectory = null)
     {
         var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
             RedirectStandardError = true,
             RedirectStandardOutput = true,
-            WorkingDirectory = AppContext.BaseDirectory,
+            WorkingDirectory = workingDirectory ?? AppContext.BaseDirectory,
         };
         if (display is not null) start.Environment["DISPLAY"] = display;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;

@@ -52,5 +52,7 @@ return RaylibWindowHost.Run(problems, audio, Prepare, options.LaunchScene ?? Gam
     Height = options.Height,
     Fullscreen = options.Fullscreen,
     QuitAfterSeconds = options.QuitAfterSeconds,
-    FindLabelFace = SystemFont.BoldSansData,
+    // A lambda, so the painters' font class and the painting library load on the worker that
+    // asks, not here before the window opens.
+    FindLabelFace = () => SystemFont.BoldSansData(),
 });

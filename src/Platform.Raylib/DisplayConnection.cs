@@ -12,6 +12,9 @@ namespace BrainGames.Platform.Raylib;
 /// </summary>
 internal sealed partial class DisplayConnection : IDisposable
 {
+    /// <summary>A display that answers at all does so in well under a second, even a remote one.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(4);
+
     private IntPtr display;
 
     private DisplayConnection(IntPtr display) => this.display = display;
@@ -29,18 +32,29 @@ internal sealed partial class DisplayConnection : IDisposable
             why = "there is no display (DISPLAY is not set)";
             return null;
         }
-        try
+        // A display that takes the connection and never answers would hold the opening forever, so
+        // it is opened on a thread of its own and given up on after a while; that thread is let go.
+        var display = IntPtr.Zero;
+        Exception? failure = null;
+        var opener = new Thread(() =>
         {
-            var display = XOpenDisplay(name);
-            if (display != IntPtr.Zero) return new DisplayConnection(display);
-            why = $"display {name} cannot be reached";
+            try { display = XOpenDisplay(name); }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { failure = e; }
+        }) { IsBackground = true, Name = "display check" };
+        opener.Start();
+        if (!opener.Join(Patience))
+        {
+            why = $"display {name} does not answer (nothing in {Patience.TotalSeconds:0} s)";
             return null;
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        if (failure is not null)
         {
             why = "the X11 client library (libX11) is not installed";
             return null;
         }
+        if (display != IntPtr.Zero) return new DisplayConnection(display);
+        why = $"display {name} cannot be reached";
+        return null;
     }
 
     public void Dispose()

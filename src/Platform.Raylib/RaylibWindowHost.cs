@@ -28,6 +28,8 @@ public static class RaylibWindowHost
     /// </summary>
     public static int Run(ProblemReporter problems, RaylibAudioOutput audio, Func<FrameLoop> prepare, string launchScene, WindowOptions options)
     {
+        // From the start, so that a request to end the game while it opens is kept for the first frame.
+        using var signals = QuitSignals.Listen();
         // Before the first picture is painted, so its blocks already go back to the system when freed.
         NativeHeap.ReturnLargeBlocks();
         // Started first, so that a problem with a file it reads is told even where no window can open.
@@ -97,7 +99,7 @@ public static class RaylibWindowHost
             // frame is made ready, instead of competing with the window's opening; a label waits for it.
             using var painter = new DrawListPainter(new TextureCache(workshop, problems), WindowFont.For(WindowFont.RasteriseAhead(options.FindLabelFace), problems));
             if (launched.GetAwaiter().GetResult() is not { } loop) return 2;
-            return RunFrames(loop, options, painter, new WindowInput(pointer), sceneSprites);
+            return RunFrames(loop, options, painter, new WindowInput(pointer), sceneSprites, signals);
         }
         finally
         {
@@ -114,7 +116,7 @@ public static class RaylibWindowHost
         return 1;
     }
 
-    private static int RunFrames(FrameLoop loop, WindowOptions options, DrawListPainter painter, WindowInput input, HashSet<Sprite> sceneSprites)
+    private static int RunFrames(FrameLoop loop, WindowOptions options, DrawListPainter painter, WindowInput input, HashSet<Sprite> sceneSprites, QuitSignals signals)
     {
         var services = loop.Services;
         var screen = services.Screen;
@@ -133,7 +135,7 @@ public static class RaylibWindowHost
         painter.Textures.TakeAllShown(loop.DrawList, FirstFramePatience);
         pacer.BeginFrame();
 
-        while (!WindowShouldClose() && !loop.QuitRequested)
+        while (!WindowShouldClose() && !loop.QuitRequested && !signals.Asked)
         {
             if (options.QuitAfterSeconds is { } limit && pacer.SecondsSinceStart >= limit)
             {

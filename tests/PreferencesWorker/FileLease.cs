@@ -24,10 +24,18 @@ public sealed class FileLease : IDisposable
         this.signal = signal;
     }
 
-    public static FileLease Hold(string path)
+    /// <summary>
+    /// Holds the lease; <paramref name="asked"/>, when given, is called when someone else first tries to open the file.
+    /// </summary>
+    public static FileLease Hold(string path, Action? asked = null)
     {
-        var signal = PosixSignalRegistration.Create(PosixSignal.SIGWINCH, context => context.Cancel = true);
         var fd = open(path, WriteOnly, 0);
+        var signal = PosixSignalRegistration.Create(PosixSignal.SIGWINCH, context =>
+        {
+            context.Cancel = true;
+            if (asked is null) return;
+            asked();
+        });
         if (fd < 0 || fcntl(fd, SetSignal, WindowChange) != 0 || fcntl(fd, SetLease, WriteLease) != 0)
             throw new IOException($"cannot hold {path}: error {Marshal.GetLastPInvokeError()}");
         return new FileLease(fd, signal);

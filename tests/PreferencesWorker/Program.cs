@@ -6,6 +6,7 @@
 //   change FILE NAME COUNT KEY...  one store kept open, as the game keeps it: COUNT times, each KEY set to "NAME:i" and saved
 //   talk FILE                   one store kept open; each line "KEY VALUE" on standard input is set and saved, then "saved" said
 //   hold-lock FILE              take the store's lock and keep it until killed; says "locked"
+//   lease-lock FILE             hold the store's lock file the way a file-sharing server does; says "held", and "asked" when someone tries it
 //   begin-save FILE             start a save and stay in the middle of it until killed; says the temporary file's path
 //   open-change-reread FILE     what a store opened on FILE reads, whether it saves a change (twice), and what a second store then reads
 // Problem lines go to standard error; the exit code is 1 when there were any.
@@ -77,6 +78,16 @@ switch (args)
             Thread.Sleep(Timeout.Infinite);
         }
         break;
+    case ["lease-lock", var path] when OperatingSystem.IsLinux():
+        var lockPath = FileLock.PathFor(path);
+        File.WriteAllText(lockPath, "");
+        using (FileLease.Hold(lockPath, () => { Console.Out.WriteLine("asked"); Console.Out.Flush(); }))
+        {
+            Console.Out.WriteLine("held");
+            Console.Out.Flush();
+            Thread.Sleep(Timeout.Infinite);
+        }
+        break;
     case ["begin-save", var path]:
         using (var pending = AtomicFile.Begin(path))
         {
@@ -97,7 +108,7 @@ switch (args)
         Console.Out.WriteLine($"reread: sound={reread.GetString("sound")} music={reread.GetString("music")} MemoryLevel={(reread.HasKey("MemoryLevel") ? reread.GetInt("MemoryLevel") : "none")}");
         break;
     default:
-        Console.Error.WriteLine("usage: PreferencesWorker save-many FILE COUNT NAME | save-forever FILE | hold FILE SECONDS | change FILE NAME COUNT KEY... | talk FILE | hold-lock FILE | begin-save FILE | open-change-reread FILE");
+        Console.Error.WriteLine("usage: PreferencesWorker save-many FILE COUNT NAME | save-forever FILE | hold FILE SECONDS | change FILE NAME COUNT KEY... | talk FILE | hold-lock FILE | lease-lock FILE | begin-save FILE | open-change-reread FILE");
         return 2;
 }
 return problems.Lines.Count == 0 ? 0 : 1;

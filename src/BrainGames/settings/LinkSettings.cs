@@ -29,14 +29,21 @@ public sealed record LinkSettings
     public static LinkSettings Load(string path, ProblemReporter problems)
     {
         var file = SettingsFile.Read(path, "link settings", problems);
+        string Link(string name, string builtIn, Func<string, bool> isSound, string wanted)
+        {
+            var value = file.Text(name, builtIn);
+            // An empty address would open nothing useful; the shipped one at least reaches a page.
+            if (value.Length == 0) return builtIn;
+            if (isSound(value)) return value;
+            problems.Report($"{file.What} {file.Path}: \"{name}\" is not {wanted}; using the built-in one");
+            return builtIn;
+        }
         return new LinkSettings
         {
-            PrivacyPolicyUrl = NotEmpty(file.Text("privacyPolicyUrl", BuiltIn.PrivacyPolicyUrl), BuiltIn.PrivacyPolicyUrl),
-            SupportEmail = NotEmpty(file.Text("supportEmail", BuiltIn.SupportEmail), BuiltIn.SupportEmail),
-            StorePageUrl = NotEmpty(file.Text("storePageUrl", BuiltIn.StorePageUrl), BuiltIn.StorePageUrl),
+            PrivacyPolicyUrl = Link("privacyPolicyUrl", BuiltIn.PrivacyPolicyUrl, LinkPolicy.IsAllowed, "a web link the game opens"),
+            // The page opens "mailto:" and the address, so anything after the address would ride along.
+            SupportEmail = Link("supportEmail", BuiltIn.SupportEmail, LinkPolicy.IsPlainMailAddress, "a plain e-mail address"),
+            StorePageUrl = Link("storePageUrl", BuiltIn.StorePageUrl, LinkPolicy.IsAllowed, "a web link the game opens"),
         };
     }
-
-    // An empty address would open nothing useful; the shipped one at least reaches a page.
-    private static string NotEmpty(string value, string builtIn) => value.Length > 0 ? value : builtIn;
 }

@@ -61,8 +61,9 @@ public static class SettingsPanelParts
         parts.Button(body, "Close", GameArt.CloseButton, 560, 320, 160, gate.CloseChildLockPanel);
         root.SetActive(false);
 
-        // Outside the panel, so it stays after the panel has gone.
-        var word = parts.Group(canvas, GateWordName, 0, 0);
+        // Outside the panel, so it stays after the panel has gone; along the bottom, where the
+        // start screen's toast goes too, clear of the screens' buttons.
+        var word = parts.Group(canvas, GateWordName, 60, -440);
         parts.Picture(word, $"{GateWordName}Plate", SettingsArt.NotePlate, 0, 0, 1100, 130);
         parts.Label(word, $"{GateWordName}Text", TooManyWrongWord, 0, 6, 1000, 56);
         gate.tooManyWrongWord = word.AddComponent<GateWord>();

@@ -40,9 +40,12 @@ public sealed class SettingsFile
         var read = RegularFile.Read(path, limit);
         if (read.Status != ReadStatus.Read) return Unread(path, what, read.Reason, problems);
         if (!Utf8.IsValid(read.Bytes)) return Unread(path, what, "it is not valid UTF-8 text", problems);
+        // A text editor may have put a byte order mark in front; the JSON reader refuses one.
+        var text = read.Bytes.AsMemory();
+        if (text.Span.StartsWith(System.Text.Encoding.UTF8.Preamble)) text = text[System.Text.Encoding.UTF8.Preamble.Length..];
         try
         {
-            using var document = JsonDocument.Parse(read.Bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            using var document = JsonDocument.Parse(text, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (document.RootElement.ValueKind != JsonValueKind.Object) return Unread(path, what, "it does not hold a JSON object", problems);
             return new SettingsFile(path, what, document.RootElement.Clone(), problems);
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BrainGames.Platform.Systems;
 
 namespace BrainGames.Platform.Services;
 
@@ -31,9 +32,16 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
             return false;
         }
         trace.Url(url);
+        // By its absolute path: started by its bare name, a program of that name in the current
+        // folder would be run instead.
+        if (SystemSpecifics.Current.FindLinkOpener(out var why) is not { } opener)
+        {
+            problems.Report($"could not open {url}: {why}");
+            return false;
+        }
         try
         {
-            var start = new ProcessStartInfo(Opener()) { UseShellExecute = false };
+            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
             start.ArgumentList.Add(url);
             var process = Process.Start(start);
             if (process is null) return false;
@@ -58,9 +66,4 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
         if (!QuitRequested) trace.Quit();
         QuitRequested = true;
     }
-
-    private static string Opener() =>
-        OperatingSystem.IsWindows() ? "explorer.exe" :
-        OperatingSystem.IsMacOS() ? "open" :
-        "xdg-open";
 }

@@ -42,6 +42,8 @@ internal sealed partial class LinuxSpecifics : ISystemSpecifics
         {
             return Marshal.GetLastPInvokeError() switch
             {
+                // Another program holds a lease on it, as a file-sharing server does, and is asked to let go.
+                WouldBlock => LockAttempt.HeldElsewhere,
                 IsLink => LockAttempt.Failed("it is a symbolic link"),
                 IsFolder => LockAttempt.Failed("it is a directory"),
                 var error => LockAttempt.Failed(Marshal.GetPInvokeErrorMessage(error)),

@@ -245,11 +245,5 @@ public sealed class PreferencesProcessTests : IDisposable
         return (writer, count);
     }
 
-    private static Process Worker(params string[] arguments)
-    {
-        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, RedirectStandardInput = true };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PreferencesWorker.dll"));
-        foreach (var a in arguments) start.ArgumentList.Add(a);
-        return Process.Start(start)!;
-    }
+    private static Process Worker(params string[] arguments) => PreferencesWorkerProcess.Start(arguments);
 }

@@ -69,6 +69,10 @@ public class GateMistakeLookTests
         Assert.False(host.IsShown(SettingsPanelParts.PanelName));
         Assert.True(host.IsShown(SettingsPanelParts.GateWordName));
         Assert.Contains(SettingsPanelParts.TooManyWrongWord, host.TextsShown());
+        var plate = Drawn(host, $"{SettingsPanelParts.GateWordName}Plate");
+        foreach (var button in host.Drawn.Where(c => c.Object?.GetComponent<Platform.UI.Button>() is not null))
+            Assert.False(Math.Abs(plate.Center.X - button.Center.X) < (plate.Size.X + button.Size.X) / 2
+                && Math.Abs(plate.Center.Y - button.Center.Y) < (plate.Size.Y + button.Size.Y) / 2, $"the word lies over {button.ObjectName}");
 
         host.Step(GateWord.Seconds);
         Assert.False(host.IsShown(SettingsPanelParts.GateWordName));

@@ -25,12 +25,37 @@ public sealed partial class GameWindowProcess : IDisposable
     {
     }
 
-    public GameWindowProcess(VirtualDisplay display, GameProgram program, params string[] args)
+    /// <summary>The game with the preferences, the folder and the environment it is to find.</summary>
+    public GameWindowProcess(VirtualDisplay display, GameWindowStart setting, params string[] args)
+        : this(display, GameProgram.BuiltHere with { Environment = setting.Environment }, setting, args)
+    {
+    }
+
+    public GameWindowProcess(VirtualDisplay display, GameProgram program, params string[] args) : this(display, program, new GameWindowStart(), args)
+    {
+    }
+
+    private GameWindowProcess(VirtualDisplay display, GameProgram program, GameWindowStart setting, string[] args)
     {
         this.display = display.Name;
         preferencesDirectory = Directory.CreateTempSubdirectory("brain-games-window-").FullName;
-        string[] preferences = program.PrivatePreferences ? ["--prefs", Path.Combine(preferencesDirectory, "preferences.json")] : [];
-        game = new ProgramProcess([.. program.LeadingArguments, "--trace", .. preferences, .. args], display.Name, program.Environment, program.FileName);
+        if (setting.Preferences is { } stored) File.WriteAllText(PreferencesPath, stored);
+        setting.BeforeStart?.Invoke(PreferencesPath);
+        string[] preferences = program.PrivatePreferences ? ["--prefs", PreferencesPath] : [];
+        game = new ProgramProcess([.. program.LeadingArguments, "--trace", .. preferences, .. args], display.Name, program.Environment, program.FileName, setting.WorkingDirectory);
+    }
+
+    public bool HasExited => game.HasExited;
+
+    /// <summary>The preferences file the game was given, in a folder of its own.</summary>
+    public string PreferencesPath => Path.Combine(preferencesDirectory, "preferences.json");
+
+    /// <summary>Sends the game a signal by its name ("TERM", "INT", "HUP"), as a terminal or the desktop's session would.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("kill", ["-s", name, game.Id.ToString()]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
     }
 
     /// <summary>The game's window on the display, found by its title.</summary>

@@ -12,18 +12,7 @@ public sealed partial class SettingsWindowTests : IDisposable
     public void A_grown_up_reads_the_question_answers_it_visits_every_tab_switches_sound_on_and_then_hears_the_menus_click()
     {
         using var game = new GameWindowProcess(display, "--launch", "StartScene", "--quit-after", "120");
-        game.WaitForLine("scene: StartScene");
-        Thread.Sleep(1200);
-
-        var mark = game.LineCount;
-        game.Click("Settings");
-        game.WaitForLineStarting("button: Answer9 ", mark);
-        var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
-        var answer = int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value);
-        mark = game.LineCount;
-        game.ClickAndArrive($"Answer{answer}", "Settings");
-        foreach (var button in new[] { "PrivacyTab", "ContactTab", "SettingsTab", "SoundSwitch", "Close" })
-            game.WaitForLineStarting($"button: {button} ", mark);
+        var mark = PassTheGate(game);
 
         foreach (var (tab, panel) in new[] { ("PrivacyTab", "PanelForPP"), ("ContactTab", "PanelForCU"), ("SettingsTab", "PanelForS") })
         {
@@ -48,6 +37,67 @@ public sealed partial class SettingsWindowTests : IDisposable
         game.ClickAndArrive("Memory", "MenuMemory");
         Assert.Contains("sound: click", game.Lines.Skip(mark));
         Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void The_policy_link_is_opened_by_the_desktops_opener_from_an_absolute_folder_never_by_one_in_the_current_folder()
+    {
+        var work = Directory.CreateTempSubdirectory("brain-games-opener-").FullName;
+        try
+        {
+            var desktop = Directory.CreateDirectory(Path.Combine(work, "desktop")).FullName;
+            var here = Directory.CreateDirectory(Path.Combine(work, "here")).FullName;
+            Directory.CreateDirectory(Path.Combine(here, "bin"));
+            // The same stand-in everywhere, each writing down where it ran from and what it was given.
+            foreach (var folder in new[] { desktop, here, Path.Combine(here, "bin") })
+            {
+                var opener = Path.Combine(folder, "xdg-open");
+                File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{folder}/opened.part'\nmv '{folder}/opened.part' '{folder}/opened'\n");
+                File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            }
+            var path = string.Join(':', "", ".", "bin", "here", desktop, Environment.GetEnvironmentVariable("PATH"));
+            using var game = new GameWindowProcess(display, new GameWindowStart { WorkingDirectory = here, Environment = { ["PATH"] = path } },
+                "--launch", "StartScene", "--quit-after", "120");
+            var mark = PassTheGate(game);
+            game.Click("PrivacyTab");
+            game.WaitForLine("clip: PanelForPP PanelForPPAppear", mark);
+            game.WaitForLineStarting("button: PrivacyPolicy ", mark);
+            Thread.Sleep(600);
+
+            mark = game.LineCount;
+            game.Click("PrivacyPolicy");
+            game.WaitForLineStarting("url: ", mark);
+
+            var opened = Path.Combine(desktop, "opened");
+            for (var i = 0; i < 200 && !File.Exists(opened); i++) Thread.Sleep(25);
+            var url = game.Lines.Skip(mark).First(l => l.StartsWith("url: ", StringComparison.Ordinal))["url: ".Length..];
+            Assert.Equal(url + "\n", File.ReadAllText(opened));
+            Assert.False(File.Exists(Path.Combine(here, "opened")));
+            Assert.False(File.Exists(Path.Combine(here, "bin", "opened")));
+        }
+        finally
+        {
+            Directory.Delete(work, recursive: true);
+        }
+    }
+
+    /// <summary>Answers the grown-ups' question from the start screen; the mark of the lines once the settings page is ready.</summary>
+    private static int PassTheGate(GameWindowProcess game)
+    {
+        game.WaitForLine("scene: StartScene");
+        Thread.Sleep(1200);
+
+        var mark = game.LineCount;
+        game.Click("Settings");
+        game.WaitForLineStarting("button: Answer9 ", mark);
+        var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
+        var answer = int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value);
+        mark = game.LineCount;
+        game.ClickAndArrive($"Answer{answer}", "Settings");
+        foreach (var button in new[] { "PrivacyTab", "ContactTab", "SettingsTab", "SoundSwitch", "Close" })
+            game.WaitForLineStarting($"button: {button} ", mark);
+        return mark;
     }
 
     public void Dispose() => display.Dispose();
