@@ -84,6 +84,9 @@ public sealed class GameSceneFrame
     /// <param name="pieces">How many pieces, cards or finds the game has: a bigger game gets a bigger party.</param>
     public static GameSceneFrame Build(SceneParts parts, bool movingBackground = true, int pieces = 7) => new(parts, movingBackground, pieces);
 
+    /// <summary>The pieces of the finished picture, which hop in a wave across it during the party.</summary>
+    public void Celebrate(IEnumerable<SceneObject> pieces) => Canvas.RequireComponent<CelebrationParty>().celebrated = [.. pieces];
+
     /// <summary>Adds a button to the top right row, each new one left of the one before.</summary>
     public Button AddButton(string name, Sprite picture)
     {
