@@ -146,6 +146,7 @@ public static class RaylibWindowHost
             var passed = pacer.BeginFrame();
             frame++;
             var snapshot = input.Read(screen);
+            services.Presence.Observe(WindowPresence.Shown(), WindowPresence.HadInput(snapshot), passed);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
             // The last line of defence: whatever slipped past the runtime's own guards is told in
@@ -190,11 +191,11 @@ public static class RaylibWindowHost
                 {
                     services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
                 }
+                var pictureKept = true;
                 if (presenter is null) EndDrawing();
-                else if (damage is { Whole: false }) presenter.ShowParts(damage.Parts);
-                else presenter.ShowWhole();
-                if (sparing) damage?.Drawn(complete);
-                redraw.Drawn(loop.DrawList, screen, complete);
+                else pictureKept = damage is { Whole: false } ? presenter.ShowParts(damage.Parts) : presenter.ShowWhole();
+                if (sparing) damage?.Drawn(complete && pictureKept);
+                redraw.Drawn(loop.DrawList, screen, complete && pictureKept);
                 if (complete && shownScene != runtime.CurrentScene)
                 {
                     var first = shownScene == "";
@@ -223,6 +224,8 @@ public static class RaylibWindowHost
             options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();
         }
+        // Whatever the game changed and had not written yet (nothing, usually) is kept on the way out.
+        services.Preferences.Save();
         return 0;
     }
 

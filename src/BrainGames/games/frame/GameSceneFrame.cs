@@ -8,6 +8,7 @@ using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
 using BrainGames.Sound;
+using BrainGames.Stickers;
 
 namespace BrainGames.Games.Frame;
 
@@ -106,6 +107,8 @@ public sealed class GameSceneFrame
 
         var player = canvas.AddComponent<AnimationPlayer>();
         player.AddClip(CelebrationClip(content, shade, badge, mascot), asDefault: true);
+        // Beside the star, clear of the mascot: where a first finish's sticker comes to rest.
+        StickerParts.InCelebration(parts, canvas, new Vector2(0, 40), new Vector2(330, 250));
         return canvas;
     }
 
