@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Makes the Debian package for Debian and Ubuntu users: the self-contained game under
-# /usr/lib/brain-games, the command brain-games, the menu entry, the icons, the software-centre
-# description, a manual page and the copyright file.
+# /usr/lib/brain-games, the command brain-games (in /usr/games), the menu entry, the icons,
+# the software-centre description, a manual page and the copyright file.
 #   packaging/deb.sh [--from DIST] [OUTPUT-FOLDER]
 #   --from DIST    a folder made by packaging/publish.sh linux-x64; without it the game is published first
 # OUTPUT-FOLDER defaults to packaging/dist; the package is brain-games_VERSION_amd64.deb in it.

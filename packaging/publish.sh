@@ -22,7 +22,7 @@ for arg in "$@"; do
   case "$arg" in
     linux-x64|win-x64|osx-x64|osx-arm64) target=$arg ;;
     --no-ready-to-run) ready_to_run=false ;;
-    -h|--help) sed -n '2,14p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
+    -h|--help) sed -n '2,13p' "$0" | sed 's/^# \{0,1\}//'; exit 0 ;;
     -*) echo "publish.sh: unknown option $arg" >&2; exit 2 ;;
     linux-*|win-*|osx-*) echo "publish.sh: unknown target $arg (linux-x64, win-x64, osx-x64 or osx-arm64)" >&2; exit 2 ;;
     *) out="$arg" ;;

@@ -21,7 +21,7 @@ internal static class SceneAtRest
     public const double MeasureSeconds = 5;
     public const string Prefix = "at rest: ";
 
-    /// <param name="moved">An object moved round a small circle every frame, as a dragged one would be (the last active one of that name).</param>
+    /// <param name="moved">An object moved round a small circle every frame, as a dragged one would be (the last active one of that name), at depth 0, where a dragged piece is drawn above the board.</param>
     public static int Run(string scene, int width, int height, string? moved = null)
     {
         var problems = new ProblemReporter(Console.Error);
@@ -50,7 +50,7 @@ internal static class SceneAtRest
                 if (dragged is null)
                 {
                     dragged = frameLoop.Runtime.Objects.LastOrDefault(o => o.Name == moved && o.ActiveInHierarchy);
-                    origin = dragged?.LocalPosition ?? Vector3.Zero;
+                    origin = (dragged?.LocalPosition ?? Vector3.Zero) with { Z = 0f };
                 }
                 if (dragged is not null) dragged.LocalPosition = origin + new Vector3(MathF.Cos((float)now * 3f), MathF.Sin((float)now * 3f), 0f) * 0.5f;
             }

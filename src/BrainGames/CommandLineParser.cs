@@ -15,6 +15,8 @@ public static class CommandLineParser
           --seed N             make the random choices repeatable
           --trace              write one line per event (scene, button, sound, ...) to standard error
           --quit-after SECONDS quit by itself after this many seconds
+          --play-time-used MINUTES
+                               start today's play time at this many minutes (0 to 1440)
           --launch SCENE       start in the named scene instead of the splash screen, one of:
         """;
 
@@ -98,6 +100,13 @@ public static class CommandLineParser
                         return Fail($"--quit-after needs a number of seconds, not {Shown(secondsText)}", out error);
                     options = options with { QuitAfterSeconds = seconds };
                     break;
+                case "--play-time-used":
+                    var minutesText = Value();
+                    if (minutesText is null) return Fail(Missing("a number of minutes"), out error);
+                    if (!double.TryParse(minutesText, NumberStyles.Float, CultureInfo.InvariantCulture, out var minutes) || !double.IsFinite(minutes) || minutes is < 0 or > MinutesInDay)
+                        return Fail($"--play-time-used needs a number of minutes from 0 to {MinutesInDay}, not {Shown(minutesText)}", out error);
+                    options = options with { PlayTimeUsedMinutes = minutes };
+                    break;
                 case "--launch":
                     var scene = Value();
                     if (scene is null) return Fail(Missing("a scene name"), out error);
@@ -113,6 +122,7 @@ public static class CommandLineParser
     }
 
     private const int ShownLength = 60;
+    private const int MinutesInDay = 24 * 60;
 
     private static bool IsOption(string text) => text.Length > 2 && text.StartsWith("--", StringComparison.Ordinal);
 

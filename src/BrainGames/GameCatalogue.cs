@@ -4,6 +4,7 @@ using BrainGames.Games.DragAndDrop;
 using BrainGames.Games.Memory;
 using BrainGames.Games.Puzzle;
 using BrainGames.Platform.Scenes;
+using BrainGames.PlayTime;
 using BrainGames.Settings;
 using BrainGames.Shell;
 
@@ -36,6 +37,7 @@ public static class GameCatalogue
             catalogue.Add(DragDropLevel.Ring.SceneOf(number), runtime => DragDropLevelBuilder.Build(runtime, number));
         }
         catalogue.Add(SceneNames.Settings, runtime => SettingsSceneBuilder.Build(runtime, pageLinks));
+        catalogue.Add(SceneNames.Break, BreakSceneBuilder.Build);
         foreach (var board in MemoryBoard.All)
             catalogue.Add(board.Scene, runtime => MemoryBoardBuilder.Build(runtime, board));
         for (var level = 1; level <= DifferenceLevel.Ring.Count; level++)

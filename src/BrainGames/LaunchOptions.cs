@@ -12,4 +12,6 @@ public sealed record LaunchOptions
     public bool Trace { get; init; }
     public double? QuitAfterSeconds { get; init; }
     public string? LaunchScene { get; init; }
+    /// <summary>Minutes to start today's play time at, as if already played.</summary>
+    public double? PlayTimeUsedMinutes { get; init; }
 }

@@ -4,6 +4,7 @@ using BrainGames.Art;
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Raylib;
 using BrainGames.Platform.Services;
+using BrainGames.PlayTime;
 using BrainGames.Settings;
 
 var problems = new ProblemReporter(Console.Error);
@@ -32,12 +33,16 @@ FrameLoop Prepare()
     var adverts = AdvertisingSettings.Load(AdvertisingSettings.DefaultPath, problems);
     var links = LinkSettings.Load(LinkSettings.DefaultPath, problems);
     var builder = new RuntimeBuilder(problems, options.Trace ? Console.Error : null, adverts.Simulation);
+    var preferences = PreferencesLocation.Open(options.PreferencesPath, problems);
+    var calendar = new SystemCalendar();
+    if (options.PlayTimeUsedMinutes is { } used) new DailyPlayTime(preferences, calendar.Today).StartTodayAt(used, calendar.Today);
     return builder.Build(GameCatalogue.Create(adverts, links), new HostServices
     {
-        Preferences = PreferencesLocation.Open(options.PreferencesPath, problems),
+        Preferences = preferences,
         Random = new SeededRandomSource(options.Seed),
         OperatingSystem = new DesktopOperatingSystem(builder.Trace, problems),
         Audio = audio,
+        Calendar = calendar,
     });
 }
 

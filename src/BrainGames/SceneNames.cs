@@ -20,6 +20,8 @@ public static class SceneNames
     public const string MenuDandD = "MenuDandD";
     public const string MenuFtheD = "MenuFtheD";
     public const string Settings = "Settings";
+    /// <summary>The calm screen shown once the day's play time is used up.</summary>
+    public const string Break = "Break";
 
     /// <summary>"2x2 Puzzle" for a board of 2 by 2 pieces.</summary>
     public static string Puzzle(int rows) => $"{rows}x{rows} Puzzle";

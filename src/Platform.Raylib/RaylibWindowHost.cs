@@ -146,6 +146,7 @@ public static class RaylibWindowHost
             var passed = pacer.BeginFrame();
             frame++;
             var snapshot = input.Read(screen);
+            services.Presence.Observe(WindowPresence.Shown(), WindowPresence.HadInput(snapshot), passed);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
             // The last line of defence: whatever slipped past the runtime's own guards is told in
@@ -223,6 +224,8 @@ public static class RaylibWindowHost
             options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();
         }
+        // Whatever the game changed and had not written yet (nothing, usually) is kept on the way out.
+        services.Preferences.Save();
         return 0;
     }
 

@@ -25,7 +25,8 @@ internal static class GameTestHost
         AdvertSettings? adverts = null,
         int seed = 1,
         IRandomSource? random = null,
-        float timeScale = 1f)
+        float timeScale = 1f,
+        ICalendar? calendar = null)
     {
         ResetProcessValues();
         var catalogue = GameCatalogue.Create(Adverts);
@@ -36,6 +37,7 @@ internal static class GameTestHost
             Seed = seed,
             Random = random,
             TimeScale = timeScale,
+            Calendar = calendar,
         }));
     }
 

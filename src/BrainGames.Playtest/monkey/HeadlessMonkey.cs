@@ -193,7 +193,7 @@ public sealed class HeadlessMonkey
         host.Step(seconds);
     }
 
-    /// <summary>The back key, or the close button where the page has no back key, must lead out within three seconds.</summary>
+    /// <summary>The back key, or the close button where the page has no back key, must lead out within three seconds; on the break it must not.</summary>
     private void PressBack()
     {
         var scene = host.CurrentScene;
@@ -208,8 +208,23 @@ public sealed class HeadlessMonkey
         {
             // The page has no back key; its close button is the way out, once the overlay has uncovered it.
             host.Step(1.0);
+            // A grown-up's open question about the stickers is answered first: keep them.
+            if (host.Find("KeepStickers") is { } keep && host.IsShown(keep))
+            {
+                host.Tap(keep);
+                host.Step(0.5);
+            }
             if (host.Find("Close") is { } close && host.IsShown(close)) host.Tap(close);
             else return;
+        }
+        else if (scene == SceneNames.Break)
+        {
+            // The break is left only through the grown-ups' question, never by the back key.
+            host.PressKey(Key.Escape);
+            host.Step(BackKeyLimitSeconds);
+            if (host.CurrentScene != SceneNames.Break && host.CurrentScene != SceneNames.Settings)
+                Fault($"the back key led out of the break to {host.CurrentScene}");
+            return;
         }
         else
         {

@@ -35,6 +35,8 @@ public static class GameArt
 
     /// <summary>The mascot with its eyes shut, for the moment of a blink.</summary>
     public static Sprite MascotBlinking => Cached("mascot blinking", 420, 420, c => MascotPainter.Paint(c, 420, blinking: true));
+    /// <summary>The mascot asleep, arms down and eyes shut.</summary>
+    public static Sprite MascotSleeping => Cached("mascot sleeping", 420, 420, c => MascotPainter.Paint(c, 420, blinking: true, sleeping: true));
 
     /// <summary>A white rounded card with a navy outline and a soft shadow inside the bitmap's margin.</summary>
     public static Sprite Card(int width, int height)

@@ -7,7 +7,7 @@ internal static class MascotPainter
 {
     private static readonly SKColor Pink = new(255, 150, 200);
 
-    public static void Paint(SKCanvas canvas, int size, bool blinking = false)
+    public static void Paint(SKCanvas canvas, int size, bool blinking = false, bool sleeping = false)
     {
         var s = size / 420f;
         canvas.Scale(s);
@@ -27,8 +27,17 @@ internal static class MascotPainter
         using (var halo = Painter.Stroke(ArtPalette.White, 30)) canvas.DrawPath(brain, halo);
 
         // Arms behind the body: the left one waves up high, the right one reaches out to say hello.
-        Arm(canvas, new SKPoint(110, 250), new SKPoint(46, 236), new SKPoint(42, 150));
-        Arm(canvas, new SKPoint(310, 262), new SKPoint(372, 270), new SKPoint(384, 214));
+        if (sleeping)
+        {
+            // Asleep, both arms rest low at the sides.
+            Arm(canvas, new SKPoint(112, 262), new SKPoint(70, 290), new SKPoint(76, 336));
+            Arm(canvas, new SKPoint(308, 262), new SKPoint(350, 290), new SKPoint(344, 336));
+        }
+        else
+        {
+            Arm(canvas, new SKPoint(110, 250), new SKPoint(46, 236), new SKPoint(42, 150));
+            Arm(canvas, new SKPoint(310, 262), new SKPoint(372, 270), new SKPoint(384, 214));
+        }
         Leg(canvas, 172);
         Leg(canvas, 248);
 

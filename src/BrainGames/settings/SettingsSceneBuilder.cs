@@ -1,10 +1,14 @@
+using System.Globalization;
+using System.Numerics;
 using BrainGames.Art;
 using BrainGames.Platform.Animation;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
+using BrainGames.PlayTime;
 using BrainGames.Settings.Art;
 using BrainGames.Shell;
+using BrainGames.Stickers.Art;
 
 namespace BrainGames.Settings;
 
@@ -38,7 +42,7 @@ public static class SettingsSceneBuilder
         (page.ppAktif, page.ppPasif) = Tab(parts, canvas, "PrivacyTab", "Privacy", SettingsIcon.Privacy, TabX[0], page.ClickPrivacyPolicy);
         (page.cuAktif, page.cuPasif) = Tab(parts, canvas, "ContactTab", "Contact", SettingsIcon.Contact, TabX[1], page.ClickContactUs);
         (page.ruAktif, page.ruPasif) = Tab(parts, canvas, "RateUs", "Rate us", SettingsIcon.Rating, TabX[2], page.RateUs);
-        (page.sAktif, page.sPasif) = Tab(parts, canvas, "SettingsTab", "Sound", SettingsIcon.Settings, TabX[3], page.ClickSettings);
+        (page.sAktif, page.sPasif) = Tab(parts, canvas, "SettingsTab", "Settings", SettingsIcon.Settings, TabX[3], page.ClickSettings);
         parts.Button(canvas, "Close", GameArt.CloseButton, 860, 440, 160, page.CloseSettingsPage);
 
         parts.Picture(canvas, "PageCard", SettingsArt.PageCard, 0, PanelY, 1720, 700);
@@ -48,7 +52,7 @@ public static class SettingsSceneBuilder
         page.PanelForCU = LinkPanel(parts, canvas, "PanelForCU", SettingsIcon.Contact, "Contact us",
             links.SupportEmail, 64, "SendEmail", "Write to us", page.SendEmailUs);
         page.PanelForRU = RatingPanel(parts, canvas);
-        page.PanelForS = SwitchPanel(parts, canvas);
+        page.PanelForS = SwitchPanel(parts, canvas, clickSound);
         // Between the tabs and the page, on a plate of its own, shown only once a link could not be opened.
         var plate = parts.Picture(canvas, LinkNoteName + "Plate", SettingsArt.NotePlate, 0, NoteY, 1640, 130).Owner;
         page.linkNote = parts.Label(plate, LinkNoteName, "", 0, 6, 1560, 38);
@@ -97,12 +101,66 @@ public static class SettingsSceneBuilder
         return panel;
     }
 
-    private static SceneObject SwitchPanel(SceneParts parts, SceneObject canvas)
+    // The settings tab in two columns: what is heard on the left; how long a day and what was collected on the right.
+    private const float LeftColumn = -430f;
+    private const float RightColumn = 430f;
+    private const float ColumnTitleY = 250f;
+
+    private static SceneObject SwitchPanel(SceneParts parts, SceneObject canvas, SceneObject clickSound)
     {
-        var panel = Panel(parts, canvas, "PanelForS", SettingsIcon.Settings, "Sound and music");
-        AddSwitch<toggleSwitchForSound>(parts, panel, "SoundSwitch", "Sounds", 20, SettingsArt.SpeakerIcon);
-        AddSwitch<toggleSwitchForMusic>(parts, panel, "MusicSwitch", "Music", -200, SettingsArt.NoteIcon);
+        var panel = parts.Group(canvas, "PanelForS", 0, PanelY);
+        parts.Label(panel, "PanelForSTitle", "Sound and music", LeftColumn, ColumnTitleY, 760, 64).Alignment = TextAlignment.Left;
+        AddSwitch<toggleSwitchForSound>(parts, panel, "SoundSwitch", "Sounds", 60, SettingsArt.SpeakerIcon);
+        AddSwitch<toggleSwitchForMusic>(parts, panel, "MusicSwitch", "Music", -160, SettingsArt.NoteIcon);
+        AddPlayTime(parts, panel, clickSound);
+        AddStickers(parts, canvas, panel, clickSound);
+        var player = panel.AddComponent<AnimationPlayer>();
+        player.AddClip(PanelClips.PopIn("PanelForSAppear", panel), asDefault: true);
         return panel;
+    }
+
+    private static void AddPlayTime(SceneParts parts, SceneObject panel, SceneObject clickSound)
+    {
+        parts.Label(panel, "PlayTimeTitle", "Play time a day (minutes)", RightColumn, ColumnTitleY, 760, 56).Alignment = TextAlignment.Left;
+        var setting = panel.AddComponent<PlayTimeSetting>();
+        setting.chosen = SettingsArt.ChoiceChip(chosen: true);
+        setting.normal = SettingsArt.ChoiceChip(chosen: false);
+        setting.clickSound = clickSound;
+        var choices = DailyPlayTime.LimitChoices;
+        for (var i = 0; i < choices.Length; i++)
+        {
+            var minutes = choices[i];
+            var name = minutes == 0 ? "PlayTimeOff" : $"PlayTime{minutes}";
+            var tile = parts.Button(panel, name, setting.normal, 110 + 160 * i, 100, 140, 130, () => setting.Choose(minutes));
+            parts.Label(tile.Owner, $"{name}Word", minutes == 0 ? "Off" : minutes.ToString(CultureInfo.InvariantCulture), 0, 0, 140, 56);
+            setting.tiles.Add(tile.Owner.RequireComponent<Image>());
+        }
+        setting.left = parts.Label(panel, "PlayTimeLeft", "", RightColumn, -40, 760, 56);
+        setting.left.Alignment = TextAlignment.Left;
+    }
+
+    private static void AddStickers(SceneParts parts, SceneObject canvas, SceneObject panel, SceneObject clickSound)
+    {
+        var clearing = panel.AddComponent<StickerClearing>();
+        clearing.clickSound = clickSound;
+        clearing.collected = parts.Label(panel, "StickersCollected", "", 320, -190, 540, 56);
+        clearing.collected.Alignment = TextAlignment.Left;
+        var clear = parts.Button(panel, "ClearStickers", SettingsArt.ChoiceChip(chosen: false), 710, -190, 240, 130, clearing.AskToClear);
+        parts.Label(clear.Owner, "ClearStickersWord", "Clear", 0, 0, 240, 56);
+
+        const string name = "ClearStickersConfirmation";
+        var root = parts.Dialog(name, 200, new Vector2(1100, 760), StickerArt.Sticker(280), 170, "Clear all stickers?", -20);
+        var shade = root.FindChild(SceneParts.DialogShadeName(name))!.RequireComponent<Image>();
+        var body = root.FindChild(SceneParts.DialogBodyName(name))!;
+        // Keeping them is the big, friendly choice; clearing is the small one beside it.
+        var keep = parts.Button(body, "KeepStickers", SettingsArt.WordButton, -140, -220, 560, 170, clearing.KeepAll);
+        parts.Label(keep.Owner, "KeepStickersWord", "Keep them", 0, 0, 500, 64);
+        var confirm = parts.Button(body, "ConfirmClearStickers", SettingsArt.ChoiceChip(chosen: false), 330, -220, 260, 130, clearing.ClearAll);
+        parts.Label(confirm.Owner, "ConfirmClearStickersWord", "Clear", 0, 0, 240, 56);
+        var player = root.AddComponent<AnimationPlayer>();
+        player.AddClip(PanelClips.DialogPopIn(StickerClearing.OpenClip, root, shade, body));
+        player.AddClip(PanelClips.DialogPopOut(StickerClearing.CloseClip, root, shade, body));
+        clearing.confirmation = player;
     }
 
     private static SceneObject Panel(SceneParts parts, SceneObject canvas, string name, SettingsIcon icon, string title)
@@ -119,13 +177,13 @@ public static class SettingsSceneBuilder
     private static void AddSwitch<T>(SceneParts parts, SceneObject panel, string name, string word, float y, Func<bool, Sprite> icon)
         where T : ToggleSwitch<T>, new()
     {
-        parts.Label(panel, $"{name}Word", word, -130, y, 400, 64).Alignment = TextAlignment.Left;
-        var onIcon = parts.Picture(panel, $"{name}OnIcon", icon(true), -420, y, 160, 160).Owner;
+        parts.Label(panel, $"{name}Word", word, -440, y, 300, 64).Alignment = TextAlignment.Left;
+        var onIcon = parts.Picture(panel, $"{name}OnIcon", icon(true), -720, y, 160, 160).Owner;
         onIcon.AddComponent<CanvasGroup>();
-        var offIcon = parts.Picture(panel, $"{name}OffIcon", icon(false), -420, y, 160, 160).Owner;
+        var offIcon = parts.Picture(panel, $"{name}OffIcon", icon(false), -720, y, 160, 160).Owner;
         offIcon.AddComponent<CanvasGroup>();
 
-        var track = parts.Button(panel, name, SettingsArt.SwitchTrackFill, 400, y, 320, 160);
+        var track = parts.Button(panel, name, SettingsArt.SwitchTrackFill, -170, y, 320, 160);
         parts.Picture(track.Owner, $"{name}Edge", SettingsArt.SwitchTrackEdge, 0, 0, 320, 160);
         var handle = parts.Picture(track.Owner, $"{name}Handle", SettingsArt.SwitchHandle, 0, 0, 150, 150).Owner;
 

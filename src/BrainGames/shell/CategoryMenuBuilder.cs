@@ -7,6 +7,7 @@ using BrainGames.Games.Puzzle.Art;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Shell.Art;
+using BrainGames.Stickers;
 
 namespace BrainGames.Shell;
 
@@ -34,18 +35,21 @@ public static class CategoryMenuBuilder
         var header = parts.Picture(canvas, "Header", layout.Header, 0, 400, 220, 220);
         parts.Joyful(header);
         var appearing = new List<SceneObject> { header.Owner };
+        var shelf = canvas.AddComponent<StickerShelf>();
         foreach (var choice in layout.Choices)
         {
             var key = choice.Key;
-            appearing.Add(parts.Button(canvas, key, choice.Picture, choice.X, choice.Y, choice.Size, () => menu.OpenTheGame(key)).Owner);
+            var button = parts.Button(canvas, key, choice.Picture, choice.X, choice.Y, choice.Size, () => menu.OpenTheGame(key));
+            appearing.Add(button.Owner);
+            shelf.marks.Add(StickerParts.OnButton(parts, button, menu.Choices.First(c => c.Key == key).Scene));
         }
-        if (menu is MenuPuzzlesScript puzzles) AddPictureRow(parts, canvas, puzzles, appearing);
+        if (menu is MenuPuzzlesScript puzzles) AddPictureRow(parts, canvas, puzzles, appearing, shelf);
 
         animations.AddClip(PanelClips.PopInTurn("MenuAppear", appearing), asDefault: true);
         animations.PlayDefaultOnStart = true;
     }
 
-    private static void AddPictureRow(SceneParts parts, SceneObject canvas, MenuPuzzlesScript menu, List<SceneObject> appearing)
+    private static void AddPictureRow(SceneParts parts, SceneObject canvas, MenuPuzzlesScript menu, List<SceneObject> appearing, StickerShelf shelf)
     {
         var ring = parts.Picture(canvas, SelectionRingName, ShellArt.SelectionRing, 0, PictureRowY, 300, 300);
         var marker = ring.Owner.AddComponent<PictureChoiceMarker>();
@@ -56,6 +60,7 @@ public static class CategoryMenuBuilder
             var button = parts.Button(canvas, $"Picture{i + 1}", ShellArt.PuzzleThumbnail(i), x, PictureRowY, 260, () => menu.SetThePictureID(index));
             marker.places.Add(new System.Numerics.Vector2(x, PictureRowY));
             appearing.Add(button.Owner);
+            shelf.marks.Add(StickerParts.OnButton(parts, button, Collectables.Picture(index)));
         }
     }
 

@@ -3,6 +3,7 @@ using BrainGames.Art;
 using BrainGames.Platform.Scenes;
 using BrainGames.Settings;
 using BrainGames.Shell.Art;
+using BrainGames.Stickers;
 
 namespace BrainGames.Shell;
 
@@ -36,6 +37,7 @@ public static class MainMenuBuilder
             parts.Button(canvas, "DragAndDrop", ShellArt.DragDropFamilyButton, 200, -60, 320, menu.loadDragDropScene).Owner,
             parts.Button(canvas, "FindTheDifference", ShellArt.DifferenceFamilyButton, 600, -60, 320, menu.loadFindTheDifference).Owner,
         };
+        StickerParts.Row(parts, canvas, [-600f, -200f, 200f, 600f], -290f);
         parts.Button(canvas, "Back", GameArt.BackButton, -820, 400, 200, menu.GoToStartScene);
         parts.Button(canvas, "Settings", GameArt.SettingsButton, 820, 400, 200, menu.ClickSettingsButton);
 

@@ -5,6 +5,7 @@ using BrainGames.Platform.Audio;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
+using BrainGames.PlayTime;
 using BrainGames.Sound;
 
 namespace BrainGames.Shell;
@@ -186,6 +187,8 @@ public sealed class SceneParts
         var loader = root.AddComponent<LevelLoader>();
         loader.transition = animator;
         root.SetActive(startsActive);
+        // Every scene that can be left also keeps the day's play time and leads to the break.
+        Runtime.CreateObject("PlayTime").AddComponent<PlayTimeKeeper>().levelLoader = loader;
         return loader;
     }
 

@@ -25,6 +25,7 @@ public sealed class HeadlessHost
     private InputSnapshot next;
     private Vector2 pointer;
     private bool pointerHeld;
+    private Vector2 lastPointer;
 
     public HeadlessHost(SceneCatalogue catalogue, HeadlessOptions? options = null)
     {
@@ -44,6 +45,7 @@ public sealed class HeadlessHost
             Random = this.options.Random ?? new SeededRandomSource(this.options.Seed),
             OperatingSystem = OperatingSystem,
             Audio = Audio,
+            Calendar = this.options.Calendar ?? new ManualCalendar(new DateOnly(2027, 1, 1)),
         });
         Services.Screen.FitWindow(this.options.ScreenWidth, this.options.ScreenHeight);
     }
@@ -59,6 +61,9 @@ public sealed class HeadlessHost
     public IPreferencesStore Preferences => Services.Preferences;
     public string CurrentScene => Runtime.CurrentScene;
     public float FrameTime => options.FrameTime;
+
+    /// <summary>Whether the window would be on screen; false stands for a minimised window.</summary>
+    public bool WindowShown { get; set; } = true;
 
     /// <summary>Trace lines so far (scene, button, sound, url, log, advert, quit).</summary>
     public IReadOnlyList<string> Trace => SplitLines(traceLines);
@@ -85,6 +90,9 @@ public sealed class HeadlessHost
         input.PointerHeld = pointerHeld;
         input.PointerActions = pointerActions;
         next = default;
+        var hadInput = pointerHeld || input.KeysWentDown != 0 || pointer != lastPointer || pointerActions.Count > 0;
+        lastPointer = pointer;
+        Services.Presence.Observe(WindowShown, hadInput, realSeconds);
         try
         {
             Loop.RunFrame(realSeconds, input);

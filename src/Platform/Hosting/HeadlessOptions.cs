@@ -18,6 +18,8 @@ public sealed record HeadlessOptions
     public int ScreenHeight { get; init; } = 1080;
     public IPreferencesStore? Preferences { get; init; }
     public IRandomSource? Random { get; init; }
+    /// <summary>Today's date for the game; a fixed day when none is given, so a run never depends on the real date.</summary>
+    public ICalendar? Calendar { get; init; }
     public int Seed { get; init; } = 1;
     public AdvertSettings Adverts { get; init; } = new();
     /// <summary>Also copy trace lines here (they are collected in the host unless <see cref="RecordTrace"/> is off).</summary>

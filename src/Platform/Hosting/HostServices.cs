@@ -11,4 +11,6 @@ public sealed record HostServices
     public required IRandomSource Random { get; init; }
     public required IOperatingSystem OperatingSystem { get; init; }
     public required IAudioOutput Audio { get; init; }
+    /// <summary>Where today's date comes from; the system's own unless a test turns the days.</summary>
+    public ICalendar Calendar { get; init; } = new SystemCalendar();
 }

@@ -29,7 +29,10 @@ public sealed class PlatformServices
     public required IAudioOutput Audio { get; init; }
     public required TraceLog Trace { get; init; }
     public required ProblemReporter Problems { get; init; }
+    public ICalendar Calendar { get; init; } = new SystemCalendar();
     public InputState Input { get; } = new();
+    /// <summary>Whether the window is on screen and in use; the host tells it before each frame.</summary>
+    public Presence Presence { get; } = new();
     public PointerDispatcher Ui { get; } = new();
     public ScreenView Screen { get; } = new();
     public ResourceStore Resources { get; init; } = new();
@@ -45,5 +48,7 @@ public sealed class PlatformServices
         .Add(Input)
         .Add(Ui)
         .Add(Screen)
-        .Add(Resources);
+        .Add(Resources)
+        .Add(Calendar)
+        .Add(Presence);
 }

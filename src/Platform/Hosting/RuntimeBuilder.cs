@@ -38,6 +38,7 @@ public sealed class RuntimeBuilder
             Advertising = Adverts,
             AdvertPump = Adverts,
             Audio = host.Audio,
+            Calendar = host.Calendar,
             Trace = Trace,
             Problems = Problems,
         };

@@ -19,6 +19,14 @@ public sealed class TraceLog
     public void Log(string line) => Write("log: ", line);
     public void Advert(string step) => Write("advert: ", step);
     public void Quit() => Write("quit", "");
+    /// <summary>How many times what a menu button leads to has been finished.</summary>
+    public void Stars(string button, int finished)
+    {
+        if (output is null) return;
+        output.WriteLine($"stars: {button} {finished}");
+        output.Flush();
+    }
+
     /// <summary>The first frame of a scene is on screen with every picture it draws.</summary>
     public void Shown(string scene) => Write("shown: ", scene);
 

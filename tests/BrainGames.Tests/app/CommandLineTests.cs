@@ -24,12 +24,12 @@ public class CommandLineTests
     [Fact]
     public void Every_flag_is_understood_together()
     {
-        var options = Parse("--fullscreen --size 1920x1080 --prefs /tmp/p.json --seed -7 --trace --quit-after 2.5 --launch MenuMemory --help", out _);
+        var options = Parse("--fullscreen --size 1920x1080 --prefs /tmp/p.json --seed -7 --trace --quit-after 2.5 --play-time-used 14.9 --launch MenuMemory --help", out _);
 
         Assert.Equal(new LaunchOptions
         {
             Fullscreen = true, Width = 1920, Height = 1080, PreferencesPath = "/tmp/p.json", Seed = -7,
-            Trace = true, QuitAfterSeconds = 2.5, LaunchScene = "MenuMemory", ShowHelp = true,
+            Trace = true, QuitAfterSeconds = 2.5, PlayTimeUsedMinutes = 14.9, LaunchScene = "MenuMemory", ShowHelp = true,
         }, options);
     }
 
@@ -45,6 +45,11 @@ public class CommandLineTests
     [InlineData("--quit-after soon", "--quit-after")]
     [InlineData("--quit-after -1", "--quit-after")]
     [InlineData("--quit-after NaN", "--quit-after")]
+    [InlineData("--play-time-used", "--play-time-used needs a number of minutes")]
+    [InlineData("--play-time-used lots", "--play-time-used")]
+    [InlineData("--play-time-used -1", "--play-time-used")]
+    [InlineData("--play-time-used 1441", "from 0 to 1440")]
+    [InlineData("--play-time-used Infinity", "--play-time-used")]
     [InlineData("--launch", "--launch")]
     [InlineData("--launch mainmenu", "no scene named 'mainmenu'")]
     [InlineData("--launch 4x4 Memory", "no scene named '4x4'")]

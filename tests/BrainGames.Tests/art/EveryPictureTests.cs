@@ -10,6 +10,7 @@ using BrainGames.Games.Puzzle.Art;
 using BrainGames.Platform.Rendering;
 using BrainGames.Settings.Art;
 using BrainGames.Shell.Art;
+using BrainGames.Stickers.Art;
 
 namespace BrainGames.Tests.Art;
 
@@ -27,6 +28,7 @@ public class EveryPictureTests
     [
         "GameArt.Card", "PuzzleArt.BoardPicture", "PuzzleArt.Piece", "PuzzleArt.Backing", "PuzzleArt.CellFrame",
         "PuzzleArt.SlotMark", "PuzzleArt.PieceMat", "PuzzleArt.PieceShadow", "DifferenceArt.FoundRing",
+        "StickerArt.Sticker",
     ];
 
     [Fact]
@@ -73,6 +75,7 @@ public class EveryPictureTests
             "SettingsArt.AnswerTile", "SettingsArt.Tab", "SettingsArt.PageIcon", "SettingsArt.SpeakerIcon", "SettingsArt.NoteIcon",
             "DragDropArt.Item", "DragDropArt.Place", "DragDropArt.Scenery", "DragDropArt.LevelButton",
             "DifferenceArt.Picture", "DifferenceArt.FoundMarker", "DifferenceArt.LevelButton",
+            "SettingsArt.ChoiceChip", "StickerArt.RowStar",
         };
         var offered = ArtClasses()
             .SelectMany(art => art.GetMethods(BindingFlags.Public | BindingFlags.Static)
@@ -115,6 +118,8 @@ public class EveryPictureTests
             yield return DifferenceArt.FoundMarker(found);
             yield return SettingsArt.SpeakerIcon(found);
             yield return SettingsArt.NoteIcon(found);
+            yield return SettingsArt.ChoiceChip(found);
+            yield return StickerArt.RowStar(found);
         }
         for (var i = 0; i < 10; i++) yield return SettingsArt.AnswerTile(i);
         foreach (var icon in Enum.GetValues<SettingsIcon>())

@@ -68,6 +68,7 @@ public sealed class ComponentStaticsTests
         if (type.IsPrimitive) return Convert.ChangeType(1, type);
         if (type.IsArray) return Array.CreateInstance(type.GetElementType()!, 1);
         if (Nullable.GetUnderlyingType(type) is { } inner) return NotDefault(inner, field);
+        if (type == typeof(BrainGames.PlayTime.DailyPlayTime)) return new BrainGames.PlayTime.DailyPlayTime(new Platform.Preferences.MemoryPreferencesStore(), new DateOnly(2027, 1, 1));
         if (!type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null && !type.IsValueType) return Activator.CreateInstance(type)!;
         throw new InvalidOperationException($"no test value for {field.DeclaringType}.{field.Name} of type {type}; add one here");
     }

@@ -7,7 +7,7 @@ public sealed class MemoryWindowTests : IDisposable
     private readonly VirtualDisplay display = new();
 
     [Fact]
-    public void The_smallest_board_is_solved_by_turning_cards_celebrates_and_goes_back_to_the_memory_menu()
+    public void The_smallest_board_is_solved_by_turning_cards_celebrates_and_goes_back_to_the_memory_menu_where_it_wears_its_sticker()
     {
         using var game = new GameWindowProcess(display, "--launch", "2x2 Memory", "--quit-after", "90");
         game.WaitForLine("scene: 2x2 Memory");
@@ -17,6 +17,8 @@ public sealed class MemoryWindowTests : IDisposable
         var celebrated = game.Lines.ToList().IndexOf("clip: canvas Celebration");
         Assert.DoesNotContain("scene: MenuMemory", game.Lines);
         game.WaitForLine("scene: MenuMemory", celebrated, timeoutSeconds: 20);
+        // The finished board now wears its sticker.
+        game.WaitForLine("stars: 2x2 1", celebrated);
         Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
     }
 

@@ -57,6 +57,8 @@ public static class DragDropLevelBuilder
         var places = parts.Group(frame.GameCanvas, "Places");
         for (var i = 0; i < row.Items.Length; i++)
             AddPlace(parts, places, theme, row.Items[i], row.Places[i]);
+        // The filled places are the finished world; they hop in a wave when it is celebrated.
+        frame.Celebrate(places.Children);
 
         var gameCanvas = frame.GameCanvas.RequireComponent<Canvas>();
         var pictures = parts.Group(frame.GameCanvas, "Pictures");

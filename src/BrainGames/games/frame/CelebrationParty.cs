@@ -7,13 +7,19 @@ namespace BrainGames.Games.Frame;
 
 /// <summary>
 /// Keeps the celebration alive after its clip has popped everything in: the mascot dances
-/// and jumps, and confetti and stars keep falling over the finished picture, until the scene
-/// moves on. A bigger game gets a bigger party: more confetti at once and a wilder dance.
+/// and jumps, confetti and stars keep falling, and the finished picture itself joins in, its
+/// pieces hopping in a wave across it, until the scene moves on. A bigger game gets a bigger
+/// party: more confetti at once and a wilder dance. The wave is drawn only: the pieces stay
+/// where the rules put them.
 /// </summary>
 public sealed class CelebrationParty : Component
 {
     // Seconds of one dance figure: two hops, a sway each way and a spin of joy every fourth.
     public const float DanceSeconds = 1.6f;
+    /// <summary>One wave across the finished picture, and the rest before the next.</summary>
+    public const float WaveSeconds = 1.4f;
+    public const float WaveRestSeconds = 1.2f;
+    private const float WaveHop = 0.35f;
     private const float SecondsBetweenShowers = 0.45f;
 
     /// <summary>The celebration's content; the party runs while it is shown.</summary>
@@ -25,6 +31,8 @@ public sealed class CelebrationParty : Component
     public ParticleEffect[] showers = [];
     /// <summary>1 for the smallest games, up to 3 for the biggest.</summary>
     public int size = 1;
+    /// <summary>The pieces of the finished picture, in the order the wave runs through them; the ones not shown are left out.</summary>
+    public SceneObject[] celebrated = [];
 
     private Vector3 mascotRest;
     private float sinceClip;
@@ -36,7 +44,12 @@ public sealed class CelebrationParty : Component
 
     public override void OnFrame()
     {
-        if (!content.ActiveInHierarchy) { wasShown = false; return; }
+        if (!content.ActiveInHierarchy)
+        {
+            if (wasShown) StopWave();
+            wasShown = false;
+            return;
+        }
         if (!wasShown)
         {
             wasShown = true;
@@ -55,9 +68,34 @@ public sealed class CelebrationParty : Component
             nextShower = (nextShower + 1) % showers.Length;
         }
 
+        // The finished picture shows whole while the clip pops the party in; then it joins in.
         if (clip.IsPlaying) return;
         sinceClip += delta;
         Dance(sinceClip);
+        Wave(sinceClip);
+    }
+
+    private void Wave(float t)
+    {
+        var shown = 0;
+        for (var i = 0; i < celebrated.Length; i++) if (celebrated[i].ActiveInHierarchy) shown++;
+        if (shown == 0) return;
+        var cycle = t % (WaveSeconds + WaveRestSeconds);
+        var k = 0;
+        for (var i = 0; i < celebrated.Length; i++)
+        {
+            var piece = celebrated[i];
+            if (!piece.ActiveInHierarchy) continue;
+            // Each piece hops for a third of the wave, a little after the one before.
+            var start = WaveSeconds * 2f / 3f * k++ / shown;
+            var hop = Ease.Progress(cycle, start, start + WaveSeconds / 3f);
+            piece.DrawnOffset = new Vector2(0f, hop is > 0f and < 1f ? WaveHop * MathF.Sin(hop * MathF.PI) : 0f);
+        }
+    }
+
+    private void StopWave()
+    {
+        for (var i = 0; i < celebrated.Length; i++) celebrated[i].DrawnOffset = Vector2.Zero;
     }
 
     private void Dance(float t)

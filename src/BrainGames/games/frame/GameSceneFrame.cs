@@ -8,6 +8,7 @@ using BrainGames.Platform.Scenes;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
 using BrainGames.Sound;
+using BrainGames.Stickers;
 
 namespace BrainGames.Games.Frame;
 
@@ -83,6 +84,9 @@ public sealed class GameSceneFrame
     /// <param name="pieces">How many pieces, cards or finds the game has: a bigger game gets a bigger party.</param>
     public static GameSceneFrame Build(SceneParts parts, bool movingBackground = true, int pieces = 7) => new(parts, movingBackground, pieces);
 
+    /// <summary>The pieces of the finished picture, which hop in a wave across it during the party.</summary>
+    public void Celebrate(IEnumerable<SceneObject> pieces) => Canvas.RequireComponent<CelebrationParty>().celebrated = [.. pieces];
+
     /// <summary>Adds a button to the top right row, each new one left of the one before.</summary>
     public Button AddButton(string name, Sprite picture)
     {
@@ -103,6 +107,8 @@ public sealed class GameSceneFrame
 
         var player = canvas.AddComponent<AnimationPlayer>();
         player.AddClip(CelebrationClip(content, shade, badge, mascot), asDefault: true);
+        // Beside the star, clear of the mascot: where a first finish's sticker comes to rest.
+        StickerParts.InCelebration(parts, canvas, new Vector2(0, 40), new Vector2(330, 250));
         return canvas;
     }
 

@@ -5,6 +5,7 @@ using BrainGames.Platform.Preferences;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Time;
 using BrainGames.Shell;
+using BrainGames.Stickers;
 
 namespace BrainGames.Games.Frame;
 
@@ -58,6 +59,8 @@ public abstract class LevelRingScript : Component
         // Exactly zero: two counted at once with one left step past it, and that round is not celebrated.
         if (ItemsLeft == 0)
         {
+            // Saved with the level's number when it moves on, or on the way back to the menu.
+            Finishes.Record(this, Level.SceneName, saveNow: false);
             canvas.RequireComponent<AnimationPlayer>().Play();
             GreatSoundCheck();
             startNewGame = true;
@@ -74,7 +77,11 @@ public abstract class LevelRingScript : Component
     }
 
     /// <summary>What the back key does here; the back button does the same.</summary>
-    public void BackToMenu() => levelLoader.SelectLevel(menuScene);
+    public void BackToMenu()
+    {
+        if (startNewGame) Runtime.Service<IPreferencesStore>().Save();
+        levelLoader.SelectLevel(menuScene);
+    }
 
     public void ClickNext() => StartSequence(NextLevel(0f));
 

@@ -10,6 +10,7 @@ using BrainGames.Platform.Services;
 using BrainGames.Platform.Time;
 using BrainGames.Platform.UI;
 using BrainGames.Shell;
+using BrainGames.Stickers;
 
 namespace BrainGames.Games.Memory;
 
@@ -270,6 +271,8 @@ public abstract class MemoryController : Component
         countCorrectGuesses++;
         if (countCorrectGuesses != gameGuesses) return;
         var preferences = Runtime.Service<IPreferencesStore>();
+        // Kept by the save that follows, like the board's number.
+        Finishes.Record(this, Runtime.CurrentScene, saveNow: false);
         preferences.SetInt(PreferenceKeys.MemoryLevel, LevelNumber);
         preferences.Save();
         canvas.RequireComponent<AnimationPlayer>().Play();

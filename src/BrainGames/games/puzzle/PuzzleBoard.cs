@@ -5,6 +5,7 @@ using BrainGames.Platform.Input;
 using BrainGames.Platform.Scenes;
 using BrainGames.Platform.Services;
 using BrainGames.Shell;
+using BrainGames.Stickers;
 
 namespace BrainGames.Games.Puzzle;
 
@@ -77,6 +78,7 @@ public abstract class PuzzleBoard<TBoard> : Component where TBoard : PuzzleBoard
 
         if (placedObjects == Rules.Pieces)
         {
+            Finishes.Record(this, Rules.SceneName, Collectables.PictureOrNone(MenuPuzzlesScript.pictureID_));
             canvas.RequireComponent<AnimationPlayer>().Play();
             GreatSoundCheck();
             placedObjects = 0;

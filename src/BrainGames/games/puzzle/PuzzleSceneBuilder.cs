@@ -81,6 +81,7 @@ public static class PuzzleSceneBuilder
         board.picture3 = groups[2];
         board.picture4 = groups[3];
         board.picture5 = groups[4];
+        frame.Celebrate(groups.SelectMany(g => g.Children).Where(o => o.GetComponent<TDrag>() is not null));
     }
 
     public static string PieceName(int index) => $"Piece{index + 1}";

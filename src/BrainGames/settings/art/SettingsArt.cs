@@ -28,6 +28,10 @@ public static class SettingsArt
 
     public static Sprite ToastBubble => GameArt.Cached("toast bubble", 1200, 200, c => SettingsPainter.Bubble(c, 1200, 200));
 
+    /// <summary>A small word tile of the settings page, green while it is the chosen one.</summary>
+    public static Sprite ChoiceChip(bool chosen) =>
+        GameArt.Cached($"choice chip {(chosen ? "chosen" : "normal")}", 150, 140, c => SettingsPainter.WordTile(c, 150, 140, chosen ? ArtPalette.LeafGreen : ArtPalette.White));
+
     /// <summary>The plate a note for the grown-up sits on, between the tabs and the page.</summary>
     public static Sprite NotePlate => GameArt.Cached("note plate", 1640, 130, c => SettingsPainter.WordTile(c, 1640, 130, ArtPalette.White));
 

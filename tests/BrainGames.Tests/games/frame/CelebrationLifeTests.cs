@@ -61,6 +61,29 @@ public class CelebrationLifeTests
     }
 
     [Fact]
+    public void The_finished_pieces_hop_in_a_wave_for_the_eye_and_stay_in_their_cells_for_the_rules()
+    {
+        var puzzle = Finish("3x3 Puzzle");
+        var host = puzzle.Host;
+        var places = puzzle.Pieces.Select(p => p.WorldPosition).ToArray();
+        var rest = puzzle.Pieces.Select(p => DrawnCentre(host, p)).ToArray();
+        var hopped = new HashSet<int>();
+        var firstHop = new Dictionary<int, int>();
+        // The picture shows whole while the clip plays, then the wave runs; two waves fit in 8 s.
+        for (var frame = 0; frame * host.FrameTime < 8f; frame++)
+        {
+            host.Frame();
+            for (var i = 0; i < puzzle.PieceCount; i++)
+            {
+                Assert.Equal(places[i], puzzle.Pieces[i].WorldPosition);
+                if (DrawnCentre(host, puzzle.Pieces[i]).Y > rest[i].Y + 2f && hopped.Add(i)) firstHop[i] = frame;
+            }
+        }
+        Assert.Equal(puzzle.PieceCount, hopped.Count);
+        Assert.True(firstHop[puzzle.PieceCount - 1] > firstHop[0], "the wave does not run across the picture");
+    }
+
+    [Fact]
     public void A_bigger_board_gets_more_confetti_and_a_wilder_dance()
     {
         var small = PartyOf("2x2 Puzzle");
@@ -109,6 +132,9 @@ public class CelebrationLifeTests
         var confetti = drawn.Where(c => c.ObjectName.StartsWith(ShowerPrefix, StringComparison.Ordinal)).Select(c => c.Center).ToArray();
         return new Look(Mascot(host), confetti, veil, pieces, new Rect(board.Center, board.Size), covers);
     }
+
+    private static Vector2 DrawnCentre(HeadlessHost host, Platform.Scenes.SceneObject o) =>
+        host.Drawn.Last(c => c.Object == o && c.Kind == DrawKind.Sprite).Center;
 
     private static DrawCommand Mascot(HeadlessHost host) => host.Drawn.First(c => c.ObjectName == GameSceneFrame.MascotName);
 
