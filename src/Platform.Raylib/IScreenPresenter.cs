@@ -9,8 +9,9 @@ internal interface IScreenPresenter
     /// <summary>Whether what was drawn stays as it is until drawn over, so parts can be drawn and shown alone.</summary>
     bool KeepsPicture { get; }
 
-    void ShowWhole();
+    /// <summary>Shows the whole frame; false when the picture was not kept, so the next frame is to be drawn whole.</summary>
+    bool ShowWhole();
 
-    /// <summary>Shows only these parts of the window (pixels, origin top-left); the rest stays as shown before.</summary>
-    void ShowParts(IReadOnlyList<ScreenDamage.Rect> parts);
+    /// <summary>Shows only these parts of the window (pixels, origin top-left); the rest stays as shown before. False as for <see cref="ShowWhole"/>.</summary>
+    bool ShowParts(IReadOnlyList<ScreenDamage.Rect> parts);
 }

@@ -17,6 +17,8 @@ internal sealed class KeptScreen : IScreenPresenter
     private readonly nint display;
     private readonly nint drawable;
     private readonly CopySubBuffer copy;
+    private int shownWidth = -1;
+    private int shownHeight = -1;
 
     private KeptScreen(nint display, nint drawable, CopySubBuffer copy)
     {
@@ -48,21 +50,44 @@ internal sealed class KeptScreen : IScreenPresenter
         }
     }
 
-    public void ShowWhole()
+    public bool ShowWhole()
     {
         Rlgl.DrawRenderBatchActive();
-        copy(display, drawable, 0, 0, GetRenderWidth(), GetRenderHeight());
+        if (SizeChanged()) return SwappedForNewSize();
+        copy(display, drawable, 0, 0, shownWidth, shownHeight);
         PollInputEvents();
+        return true;
     }
 
-    public void ShowParts(IReadOnlyList<ScreenDamage.Rect> parts)
+    public bool ShowParts(IReadOnlyList<ScreenDamage.Rect> parts)
     {
         Rlgl.DrawRenderBatchActive();
-        var height = GetRenderHeight();
+        if (SizeChanged()) return SwappedForNewSize();
         // The copy counts rows from the bottom of the window.
         foreach (var part in parts)
-            copy(display, drawable, (int)part.Left, height - (int)part.Bottom, (int)part.Width, (int)part.Height);
+            copy(display, drawable, (int)part.Left, shownHeight - (int)part.Bottom, (int)part.Width, (int)part.Height);
         PollInputEvents();
+        return true;
+    }
+
+    private bool SizeChanged()
+    {
+        var width = GetRenderWidth();
+        var height = GetRenderHeight();
+        if (width == shownWidth && height == shownHeight) return false;
+        shownWidth = width;
+        shownHeight = height;
+        return true;
+    }
+
+    // The driver sizes the back buffer anew only at a swap: until then it keeps the old size, and
+    // copying the window's new size out of it is an error that ends the program. So the frame
+    // of a new size is swapped, and the next one, drawn into the buffer of the new size, whole.
+    private static bool SwappedForNewSize()
+    {
+        SwapScreenBuffer();
+        PollInputEvents();
+        return false;
     }
 
     // A function pointer is handed out for any name; only the list of extensions says it works.

@@ -191,11 +191,11 @@ public static class RaylibWindowHost
                 {
                     services.Problems.Report($"a frame could not be drawn: {e.GetType().Name}: {e.Message}");
                 }
+                var pictureKept = true;
                 if (presenter is null) EndDrawing();
-                else if (damage is { Whole: false }) presenter.ShowParts(damage.Parts);
-                else presenter.ShowWhole();
-                if (sparing) damage?.Drawn(complete);
-                redraw.Drawn(loop.DrawList, screen, complete);
+                else pictureKept = damage is { Whole: false } ? presenter.ShowParts(damage.Parts) : presenter.ShowWhole();
+                if (sparing) damage?.Drawn(complete && pictureKept);
+                redraw.Drawn(loop.DrawList, screen, complete && pictureKept);
                 if (complete && shownScene != runtime.CurrentScene)
                 {
                     var first = shownScene == "";

@@ -44,8 +44,10 @@ internal sealed class ScreenDamage
     {
         frame++;
         parts.Clear();
+        // Against the colour the whole screen was last drawn in, not the last frame's: a fade of less
+        // than half a level a frame would otherwise never count, and the parts drawn again would
+        // stand out in the new colour on a screen left in the old one.
         Whole = refresh || incomplete || screen.Version != view || !DrawnAlike.Near(list.ClearColor, clear);
-        clear = list.ClearColor;
         view = screen.Version;
 
         var commands = list.Commands;
@@ -93,7 +95,9 @@ internal sealed class ScreenDamage
             Add(entry.Now, screen);
         }
         if (!Whole && Area() > WholeShare * screen.ViewWidth * screen.ViewHeight) Whole = true;
-        if (Whole) parts.Clear();
+        if (!Whole) return;
+        parts.Clear();
+        clear = list.ClearColor;
     }
 
     /// <summary>Whether the frame drawn left a picture out; the next one is then drawn whole.</summary>

@@ -7,7 +7,11 @@ internal sealed class SwappedScreen : IScreenPresenter
 {
     public bool KeepsPicture => false;
 
-    public void ShowWhole() => EndDrawing();
+    public bool ShowWhole()
+    {
+        EndDrawing();
+        return true;
+    }
 
-    public void ShowParts(IReadOnlyList<ScreenDamage.Rect> parts) => EndDrawing();
+    public bool ShowParts(IReadOnlyList<ScreenDamage.Rect> parts) => ShowWhole();
 }

@@ -75,7 +75,7 @@ switch (args)
         {
             Console.Out.WriteLine("locked");
             Console.Out.Flush();
-            Thread.Sleep(Timeout.Infinite);
+            WaitForTheEnd();
         }
         break;
     case ["lease-lock", var path] when OperatingSystem.IsLinux():
@@ -85,7 +85,7 @@ switch (args)
         {
             Console.Out.WriteLine("held");
             Console.Out.Flush();
-            Thread.Sleep(Timeout.Infinite);
+            WaitForTheEnd();
         }
         break;
     case ["begin-save", var path]:
@@ -94,7 +94,7 @@ switch (args)
             pending.Write("{\"half\": "u8);
             Console.Out.WriteLine(pending.TemporaryPath);
             Console.Out.Flush();
-            Thread.Sleep(Timeout.Infinite);
+            WaitForTheEnd();
         }
         break;
     case ["open-change-reread", var path]:
@@ -113,3 +113,6 @@ switch (args)
 }
 return problems.Lines.Count == 0 ? 0 : 1;
 
+// Until killed, or until whoever started it lets go of its input: a test that fails half-way
+// leaves no worker holding a lock behind it.
+static void WaitForTheEnd() => _ = Console.In.ReadToEnd();

@@ -35,6 +35,8 @@ public static class GameArt
 
     /// <summary>The mascot with its eyes shut, for the moment of a blink.</summary>
     public static Sprite MascotBlinking => Cached("mascot blinking", 420, 420, c => MascotPainter.Paint(c, 420, blinking: true));
+    /// <summary>The mascot winking, for a tap.</summary>
+    public static Sprite MascotWinking => Cached("mascot winking", 420, 420, c => MascotPainter.Paint(c, 420, winking: true));
     /// <summary>The mascot asleep, arms down and eyes shut.</summary>
     public static Sprite MascotSleeping => Cached("mascot sleeping", 420, 420, c => MascotPainter.Paint(c, 420, blinking: true, sleeping: true));
 

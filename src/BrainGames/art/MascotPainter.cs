@@ -7,7 +7,7 @@ internal static class MascotPainter
 {
     private static readonly SKColor Pink = new(255, 150, 200);
 
-    public static void Paint(SKCanvas canvas, int size, bool blinking = false, bool sleeping = false)
+    public static void Paint(SKCanvas canvas, int size, bool blinking = false, bool sleeping = false, bool winking = false)
     {
         var s = size / 420f;
         canvas.Scale(s);
@@ -49,7 +49,7 @@ internal static class MascotPainter
         using var edge = Painter.Stroke(ArtPalette.Navy, 10);
         canvas.DrawPath(brain, edge);
 
-        Painter.Face(canvas, new SKPoint(210, 236), 160, eyesClosed: blinking);
+        Painter.Face(canvas, new SKPoint(210, 236), 160, eyesClosed: blinking, winking: winking);
     }
 
     private static SKPath Body()

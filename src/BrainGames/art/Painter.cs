@@ -156,7 +156,8 @@ internal static class Painter
     /// Two big eyes with a white glint and a small smile, centred on <paramref name="centre"/>.
     /// <paramref name="size"/> is the width of the whole face.
     /// </summary>
-    public static void Face(SKCanvas canvas, SKPoint centre, float size, bool cheeks = true, FaceMouth mouth = FaceMouth.Smile, bool eyesClosed = false)
+    /// <param name="winking">Closes only the eye on the right, for a wink.</param>
+    public static void Face(SKCanvas canvas, SKPoint centre, float size, bool cheeks = true, FaceMouth mouth = FaceMouth.Smile, bool eyesClosed = false, bool winking = false)
     {
         var eyeGap = size * 0.22f;
         var eyeRadiusX = size * 0.11f;
@@ -167,7 +168,7 @@ internal static class Painter
         foreach (var side in new[] { -1f, 1f })
         {
             var eyeX = centre.X + side * eyeGap;
-            if (eyesClosed)
+            if (eyesClosed || (winking && side > 0))
             {
                 // A closed eye is a soft downward curve where the eye's lower half was: a happy blink.
                 using var lid = new SKPath();

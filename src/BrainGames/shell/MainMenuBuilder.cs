@@ -29,7 +29,7 @@ public static class MainMenuBuilder
         menu.fonMusic = music;
         menu.menuGameAnimation = animations.Owner;
 
-        parts.Joyful(parts.Picture(canvas, "Mascot", GameArt.Mascot, 0, 330, 260, 260), GameArt.MascotBlinking);
+        parts.Joyful(parts.Picture(canvas, "Mascot", GameArt.Mascot, 0, 330, 260, 260), GameArt.MascotWinking);
         var families = new[]
         {
             parts.Button(canvas, "Puzzles", ShellArt.PuzzleFamilyButton, -600, -60, 320, menu.loadPuzzleScene).Owner,

@@ -13,7 +13,7 @@ public static class SplashSceneBuilder
         parts.Camera(changingColour: false);
         var canvas = parts.Canvas("SplashCanvas");
         parts.Joyful(parts.Picture(canvas, "Title", ShellArt.Title, 0, 150, 1200, 420));
-        parts.Joyful(parts.Picture(canvas, "Mascot", GameArt.Mascot, 0, -250, 380, 380), GameArt.MascotBlinking);
+        parts.Joyful(parts.Picture(canvas, "Mascot", GameArt.Mascot, 0, -250, 380, 380), GameArt.MascotWinking);
 
         // The overlay waits switched off until the splash screen leaves.
         var loader = parts.Transition(startsActive: false);

@@ -29,7 +29,7 @@ public static class StartSceneBuilder
         var canvas = parts.Canvas("StartCanvas");
         parts.Joyful(parts.Picture(canvas, "Title", ShellArt.Title, 0, 250, 1200, 420));
         var mascot = parts.Picture(canvas, "Mascot", GameArt.Mascot, -720, -330, 300, 300);
-        parts.Joyful(mascot, GameArt.MascotBlinking);
+        parts.Joyful(mascot, GameArt.MascotWinking);
         var script = canvas.AddComponent<StartGameScript>();
         var start = parts.Button(canvas, "Start", GameArt.PlayButton, 0, -140, 360, script.StartGame);
         var settings = parts.Button(canvas, "Settings", GameArt.SettingsButton, 820, 400, 200, script.ClickSettingsButton);

@@ -58,6 +58,31 @@ public sealed class CachedDrawingWindowTests : IDisposable
         Assert.True(differing == 0, $"{differing} pixels differ, by up to {largest} levels");
     }
 
+    [Theory]
+    [InlineData("F11")]
+    [InlineData("--fullscreen")]
+    [InlineData("corner dragged")]
+    public void A_window_that_grows_goes_on_running_and_is_drawn_out_to_its_new_edges(string growth)
+    {
+        string[] start = growth == "--fullscreen" ? ["--fullscreen"] : [];
+        using var game = new GameWindowProcess(display, ["--launch", "StartScene", "--size", "640x360", "--quit-after", "60", .. start]);
+        game.WaitForLine("shown: StartScene");
+        if (growth == "F11") game.PressKey("F11");
+        if (growth == "corner dragged") game.ResizeWindow(1280, 720);
+
+        // The start button of the 1280 x 720 view, traced again where it rests in the larger window.
+        game.WaitForLine("button: Start 520 333 240 240");
+        Thread.Sleep(1000);
+        using (var window = game.Pixels())
+        {
+            // The corner beyond the small window's reach: a part never drawn stays black.
+            var corner = window.Grab(1180, 620, 100, 100);
+            Assert.True(corner.All(p => (p & 0xFFFFFF) != 0), "the grown window's far corner was not drawn");
+        }
+        game.ClickAndArrive("Start", "MainMenu");
+        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+    }
+
     private int[] Resting(IReadOnlyDictionary<string, string>? environment)
     {
         using var game = new GameWindowProcess(display, environment, "--launch", "DandDLevel1", "--seed", "5", "--quit-after", "20");

@@ -1,5 +1,6 @@
 using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Raylib;
+using BrainGames.Platform.Rendering;
 
 namespace BrainGames.Tests.Window;
 
@@ -102,6 +103,35 @@ public class DrawingDecisionTests
                     Assert.True(damage.Parts.Any(p => Contains(p, place)), $"{drawnAgain} at {place} is not drawn again: {string.Join(", ", damage.Parts)}");
                 Assert.True(damage.Parts.Sum(p => p.Area) < 0.25f * screen.ViewWidth * screen.ViewHeight, $"too much drawn again: {string.Join(", ", damage.Parts)}");
                 break;
+        }
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.1f)]
+    public void Where_the_window_keeps_its_picture_a_background_fading_slower_than_a_level_a_frame_is_drawn_whole_once_it_is_half_a_level_off(float levelsPerFrame)
+    {
+        // Only the moving picture's places are drawn otherwise: they would take the new colour and
+        // stand out as patches on a screen that keeps the old one, further apart with every frame.
+        var host = DrawnFixture.Running();
+        var damage = new ScreenDamage();
+        var screen = host.Services.Screen;
+        var camera = host.Require("Main Camera").GetComponent<Camera>()!;
+        damage.Measure(host.Loop.DrawList, screen, refresh: false);
+        damage.Drawn(complete: true);
+
+        var shown = 255f;
+        var orange = 255f;
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            orange -= levelsPerFrame;
+            camera.BackgroundColor = new Color(orange / 255f, 165f / 255f, 0f, 1f);
+            DrawnFixture.Make(host, frame % 2 == 0 ? "a move of the front picture" : "nothing");
+            host.Frame();
+            damage.Measure(host.Loop.DrawList, screen, refresh: false);
+            damage.Drawn(complete: true);
+            if (damage.Whole) shown = orange;
+            Assert.True(shown - orange < 1f, $"frame {frame}: the screen shows the background at {shown:0.0}, the frame's is {orange:0.0}");
         }
     }
 

@@ -195,6 +195,13 @@ public sealed partial class GameWindowProcess : IDisposable
         Xdotool("key", key);
     }
 
+    /// <summary>Moves the window to the display's top-left corner and resizes it, as a grown-up dragging its corners does.</summary>
+    public void ResizeWindow(int width, int height)
+    {
+        Xdotool("search", "--name", "^Brain Games$", "windowmove", "--sync", "%1", "0", "0");
+        Xdotool("search", "--name", "^Brain Games$", "windowsize", "--sync", "%1", width.ToString(), height.ToString());
+    }
+
     public int WaitForExit(double timeoutSeconds) =>
         game.TryWaitForExit(timeoutSeconds, out var code) ? code : throw new TimeoutException($"the game did not end within {timeoutSeconds} s");
 
