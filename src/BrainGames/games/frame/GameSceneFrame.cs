@@ -108,7 +108,7 @@ public sealed class GameSceneFrame
         var player = canvas.AddComponent<AnimationPlayer>();
         player.AddClip(CelebrationClip(content, shade, badge, mascot), asDefault: true);
         // Beside the star, clear of the mascot: where a first finish's sticker comes to rest.
-        StickerParts.InCelebration(parts, canvas, new Vector2(0, 40), new Vector2(330, 250));
+        StickerParts.InCelebration(parts, canvas, BadgeRest, new Vector2(330, 250));
         return canvas;
     }
 
