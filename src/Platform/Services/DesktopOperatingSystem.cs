@@ -41,16 +41,29 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
         }
         try
         {
-            var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+            // The opener's own complaints (a missing browser, say) would land among the game's
+            // lines, which scripts read one event a line; they are read and let go instead.
+            var start = new ProcessStartInfo(opener)
+            {
+                UseShellExecute = false,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
             start.ArgumentList.Add(url);
             var process = Process.Start(start);
             if (process is null) return false;
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
             // The opener reports a missing browser or mail program only when it ends, on its own thread.
             process.EnableRaisingEvents = true;
+            // Not disposed here: a browser the opener started may still write to the inherited
+            // pipes, and closing our ends under it would break its writes. The readers end when
+            // the last writer has gone, and the process object goes with them.
             process.Exited += (_, _) =>
             {
                 if (process.ExitCode != 0) failed.Enqueue(url);
-                process.Dispose();
             };
             return true;
         }

@@ -53,7 +53,7 @@ public sealed partial class SettingsWindowTests : IDisposable
             foreach (var folder in new[] { desktop, here, Path.Combine(here, "bin") })
             {
                 var opener = Path.Combine(folder, "xdg-open");
-                File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{folder}/opened.part'\nmv '{folder}/opened.part' '{folder}/opened'\n");
+                File.WriteAllText(opener, $"#!/bin/sh\nprintf '%s\\n' \"$@\" > '{folder}/opened.part'\nmv '{folder}/opened.part' '{folder}/opened'\necho 'opener chatter' >&2\necho 'opener chatter'\n");
                 File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
             }
             var path = string.Join(':', "", ".", "bin", "here", desktop, Environment.GetEnvironmentVariable("PATH"));
@@ -73,6 +73,9 @@ public sealed partial class SettingsWindowTests : IDisposable
             for (var i = 0; i < 200 && !File.Exists(opened); i++) Thread.Sleep(25);
             var url = game.Lines.Skip(mark).First(l => l.StartsWith("url: ", StringComparison.Ordinal))["url: ".Length..];
             Assert.Equal(url + "\n", File.ReadAllText(opened));
+            // What the desktop's opener says of itself is not the game's to print among its lines.
+            Thread.Sleep(300);
+            Assert.DoesNotContain(game.Lines, line => line.Contains("opener chatter", StringComparison.Ordinal));
             Assert.False(File.Exists(Path.Combine(here, "opened")));
             Assert.False(File.Exists(Path.Combine(here, "bin", "opened")));
         }

@@ -1,4 +1,4 @@
-namespace BrainGames.Tests.Content.Look;
+namespace BrainGames.Tests.Art.Look;
 
 /// <summary>
 /// Every colour the moving background can show: the six bright colours and the straight blends

@@ -1,4 +1,4 @@
-namespace BrainGames.Tests.Content.Look;
+namespace BrainGames.Tests.Art.Look;
 
 /// <summary>
 /// How far apart two colours look: the contrast ratio of their relative luminance (1 to 21) and

@@ -1,4 +1,4 @@
-namespace BrainGames.Tests.Content.Look;
+namespace BrainGames.Tests.Art.Look;
 
 /// <summary>The measures themselves, against figures published with their definitions.</summary>
 public class ColourMeasureTests

@@ -4,7 +4,7 @@ using BrainGames.Platform.Rendering;
 using BrainGames.Shell;
 using Xunit.Abstractions;
 
-namespace BrainGames.Tests.Content.Look;
+namespace BrainGames.Tests.Art.Look;
 
 /// <summary>
 /// Everything a scene draws straight onto its moving background keeps its outline on every

@@ -1,6 +1,6 @@
 using BrainGames.Platform.Rendering;
 
-namespace BrainGames.Tests.Content.Look;
+namespace BrainGames.Tests.Art.Look;
 
 /// <summary>
 /// What of a picture meets the background: its outer rim (the solid pixels within a few pixels
