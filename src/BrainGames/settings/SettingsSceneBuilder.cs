@@ -105,11 +105,14 @@ public static class SettingsSceneBuilder
     private const float LeftColumn = -430f;
     private const float RightColumn = 430f;
     private const float ColumnTitleY = 250f;
+    // A chip's shadow fills the bottom of its picture, so its face, and the word on it, sit above the middle.
+    private const float ChipWordLift = 10f;
 
     private static SceneObject SwitchPanel(SceneParts parts, SceneObject canvas, SceneObject clickSound)
     {
         var panel = parts.Group(canvas, "PanelForS", 0, PanelY);
-        parts.Label(panel, "PanelForSTitle", "Sound and music", LeftColumn, ColumnTitleY, 760, 64).Alignment = TextAlignment.Left;
+        // Starts where the icons below start, clear of the card's rounded rim.
+        parts.Label(panel, "PanelForSTitle", "Sound and music", LeftColumn + 30, ColumnTitleY, 760, 64).Alignment = TextAlignment.Left;
         AddSwitch<toggleSwitchForSound>(parts, panel, "SoundSwitch", "Sounds", 60, SettingsArt.SpeakerIcon);
         AddSwitch<toggleSwitchForMusic>(parts, panel, "MusicSwitch", "Music", -160, SettingsArt.NoteIcon);
         AddPlayTime(parts, panel, clickSound);
@@ -132,7 +135,7 @@ public static class SettingsSceneBuilder
             var minutes = choices[i];
             var name = minutes == 0 ? "PlayTimeOff" : $"PlayTime{minutes}";
             var tile = parts.Button(panel, name, setting.normal, 110 + 160 * i, 100, 140, 130, () => setting.Choose(minutes));
-            parts.Label(tile.Owner, $"{name}Word", minutes == 0 ? "Off" : minutes.ToString(CultureInfo.InvariantCulture), 0, 0, 140, 56);
+            parts.Label(tile.Owner, $"{name}Word", minutes == 0 ? "Off" : minutes.ToString(CultureInfo.InvariantCulture), 0, ChipWordLift, 140, 48);
             setting.tiles.Add(tile.Owner.RequireComponent<Image>());
         }
         setting.left = parts.Label(panel, "PlayTimeLeft", "", RightColumn, -40, 760, 56);
@@ -146,7 +149,7 @@ public static class SettingsSceneBuilder
         clearing.collected = parts.Label(panel, "StickersCollected", "", 320, -190, 540, 56);
         clearing.collected.Alignment = TextAlignment.Left;
         var clear = parts.Button(panel, "ClearStickers", SettingsArt.ChoiceChip(chosen: false), 710, -190, 240, 130, clearing.AskToClear);
-        parts.Label(clear.Owner, "ClearStickersWord", "Clear", 0, 0, 240, 56);
+        parts.Label(clear.Owner, "ClearStickersWord", "Clear", 0, ChipWordLift, 240, 56);
 
         const string name = "ClearStickersConfirmation";
         var root = parts.Dialog(name, 200, new Vector2(1100, 760), StickerArt.Sticker(280), 170, "Clear all stickers?", -20);
@@ -156,7 +159,7 @@ public static class SettingsSceneBuilder
         var keep = parts.Button(body, "KeepStickers", SettingsArt.WordButton, -140, -220, 560, 170, clearing.KeepAll);
         parts.Label(keep.Owner, "KeepStickersWord", "Keep them", 0, 0, 500, 64);
         var confirm = parts.Button(body, "ConfirmClearStickers", SettingsArt.ChoiceChip(chosen: false), 330, -220, 260, 130, clearing.ClearAll);
-        parts.Label(confirm.Owner, "ConfirmClearStickersWord", "Clear", 0, 0, 240, 56);
+        parts.Label(confirm.Owner, "ConfirmClearStickersWord", "Clear", 0, ChipWordLift, 240, 56);
         var player = root.AddComponent<AnimationPlayer>();
         player.AddClip(PanelClips.DialogPopIn(StickerClearing.OpenClip, root, shade, body));
         player.AddClip(PanelClips.DialogPopOut(StickerClearing.CloseClip, root, shade, body));
