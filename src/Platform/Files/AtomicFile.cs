@@ -76,7 +76,7 @@ public static class AtomicFile
         {
             if (!IsTemporaryName(Path.GetFileName(path), name)) continue;
             if (RegularFile.Inspect(path, followLinks: false).Kind != FileKind.Regular) continue;
-            if (SystemSpecifics.Current.IsBeingWritten(path)) continue;
+            if (SystemCalls.Current.IsBeingWritten(path)) continue;
             TryDelete(path);
         }
     }
@@ -106,9 +106,9 @@ public static class AtomicFile
             }
             try
             {
-                SystemSpecifics.Current.HoldWhileWriting(stream.SafeFileHandle);
+                SystemCalls.Current.HoldWhileWriting(stream.SafeFileHandle);
                 // Created through the process's default mask, which may have taken permissions away.
-                SystemSpecifics.Current.SetMode(stream.SafeFileHandle, mode);
+                SystemCalls.Current.SetMode(stream.SafeFileHandle, mode);
                 return temporary;
             }
             catch

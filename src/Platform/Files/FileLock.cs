@@ -30,7 +30,7 @@ public static class FileLock
         var waited = Stopwatch.StartNew();
         while (true)
         {
-            var attempt = SystemSpecifics.Current.TryLock(lockPath);
+            var attempt = SystemCalls.Current.TryLock(lockPath);
             if (attempt.Held is { } held)
             {
                 why = "";

@@ -34,7 +34,7 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
         trace.Url(url);
         // By its absolute path: started by its bare name, a program of that name in the current
         // folder would be run instead.
-        if (SystemSpecifics.Current.FindLinkOpener(out var why) is not { } opener)
+        if (SystemCalls.Current.FindLinkOpener(out var why) is not { } opener)
         {
             problems.Report($"could not open {url}: {why}");
             return false;

@@ -10,7 +10,7 @@ namespace BrainGames.Platform.Systems;
 /// progress holds its temporary file the same way.
 /// </summary>
 [System.Runtime.Versioning.SupportedOSPlatform("linux")]
-internal sealed partial class LinuxSpecifics : ISystemSpecifics
+internal sealed partial class LinuxCalls : ISystemCalls
 {
     private const string Libc = "libc.so.6";
     private const int ReadOnly = 0;

@@ -6,7 +6,7 @@ namespace BrainGames.Platform.Systems;
 /// Any other system, through the .NET library alone: a lock is a lock file opened for this
 /// process only, removed when it is closed; a file being written is one nobody else may open.
 /// </summary>
-internal sealed class PortableSpecifics : ISystemSpecifics
+internal sealed class PortableCalls : ISystemCalls
 {
     private const int SharingViolation = unchecked((int)0x80070020);
     private const int LockViolation = unchecked((int)0x80070021);

@@ -7,7 +7,7 @@ namespace BrainGames.Platform.Systems;
 /// file, telling a file another copy is still writing, setting a file's permissions exactly,
 /// and finding the program that opens links. Everything else about files is the same everywhere.
 /// </summary>
-public interface ISystemSpecifics
+public interface ISystemCalls
 {
     /// <summary>
     /// Tries once, without waiting, to take the lock at <paramref name="lockPath"/>, creating it
