@@ -24,6 +24,8 @@ public sealed class SceneParts
 
     public SceneRuntime Runtime { get; }
 
+    private SceneObject? giggleSound;
+
     public Camera Camera(bool changingColour)
     {
         var o = Runtime.CreateObject(CameraName);
@@ -123,6 +125,7 @@ public sealed class SceneParts
         var joy = picture.Owner.AddComponent<TapJoy>();
         joy.picture = picture;
         joy.wink = wink;
+        joy.giggleSound = giggleSound ??= Sound("GiggleSound", GameSounds.Giggle);
         return joy;
     }
 
