@@ -68,6 +68,7 @@ public sealed class SceneParts
         var image = Picture(parent, name, null, 0, 0, 1920, 1080);
         image.Color = colour;
         image.RaycastTarget = true;
+        image.CoversWindow = true;
         return image;
     }
 
