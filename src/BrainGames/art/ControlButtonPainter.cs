@@ -8,13 +8,11 @@ internal static class ControlButtonPainter
     public static void Play(SKCanvas canvas, int size)
     {
         var (centre, radius) = Painter.RoundButton(canvas, size, size, ArtPalette.White);
-        // A yellow face inside a white ring: yellow alone sinks into a yellow or olive background.
-        using (var face = Painter.Circle(centre.X, centre.Y, radius * 0.8f))
-        {
-            Painter.Shape(canvas, face, ArtPalette.SunnyYellow, radius * 0.04f);
-            Painter.Gloss(canvas, face, 0.45f);
-        }
-        var half = radius * 0.46f;
+        // A white face with a pale ring and a sunny arrow: a yellow face sank into yellow and olive
+        // backgrounds, and a big arrow tinted the whole button.
+        using (var ring = Painter.Stroke(ArtPalette.Lighter(ArtPalette.SkyBlue, 0.5f), radius * 0.06f))
+            canvas.DrawCircle(centre.X, centre.Y, radius * 0.8f, ring);
+        var half = radius * 0.42f;
         // The triangle's weight sits left of its box, so nudge it right to look centred.
         var nudge = half * 0.18f;
         using var triangle = new SKPath();
@@ -22,17 +20,17 @@ internal static class ControlButtonPainter
         triangle.LineTo(centre.X + half + nudge, centre.Y);
         triangle.LineTo(centre.X - half * 0.8f + nudge, centre.Y + half);
         triangle.Close();
-        Painter.RoundedShape(canvas, triangle, ArtPalette.LeafGreen, radius * 0.2f, radius * 0.1f);
+        Painter.RoundedShape(canvas, triangle, ArtPalette.SunnyYellow, radius * 0.11f, radius * 0.06f);
         Painter.Gloss(canvas, triangle, 0.45f);
     }
 
     public static void Settings(SKCanvas canvas, int size)
     {
         var (centre, radius) = Painter.RoundButton(canvas, size, size, ArtPalette.White);
-        using var gear = ShapePaths.Gear(centre, radius * 0.66f, radius * 0.5f, 8);
-        using var hole = Painter.Circle(centre.X, centre.Y, radius * 0.2f);
+        using var gear = ShapePaths.Gear(centre, radius * 0.52f, radius * 0.4f, 8);
+        using var hole = Painter.Circle(centre.X, centre.Y, radius * 0.17f);
         using var ring = gear.Op(hole, SKPathOp.Difference);
-        Painter.Shape(canvas, ring, ArtPalette.SkyBlue, 7);
+        Painter.Shape(canvas, ring, ArtPalette.Lighter(ArtPalette.SkyBlue, 0.35f), 4);
     }
 
     /// <summary>
@@ -79,9 +77,9 @@ internal static class ControlButtonPainter
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.White);
         var s = Math.Min(area.Width, area.Height);
-        var box = SKRect.Create(area.MidX - s * 0.3f, area.MidY - s * 0.27f, s * 0.6f, s * 0.54f);
+        var box = SKRect.Create(area.MidX - s * 0.25f, area.MidY - s * 0.22f, s * 0.5f, s * 0.44f);
         using var arrow = ShapePaths.LeftArrow(box);
-        Painter.RoundedShape(canvas, arrow, ArtPalette.SkyBlue, 16, 4);
+        Painter.RoundedShape(canvas, arrow, ArtPalette.SkyBlue, 8, 3);
     }
 
     public static void Home(SKCanvas canvas, int size)
@@ -137,9 +135,9 @@ internal static class ControlButtonPainter
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.White);
         var s = Math.Min(area.Width, area.Height);
-        var box = SKRect.Create(area.MidX - s * 0.3f, area.MidY - s * 0.27f, s * 0.6f, s * 0.54f);
+        var box = SKRect.Create(area.MidX - s * 0.25f, area.MidY - s * 0.22f, s * 0.5f, s * 0.44f);
         using var arrow = ShapePaths.RightArrow(box);
-        Painter.RoundedShape(canvas, arrow, ArtPalette.Orange, 16, 4);
+        Painter.RoundedShape(canvas, arrow, ArtPalette.Orange, 8, 3);
     }
 
     private static SKPath Cross(SKPoint centre, float half)

@@ -6,7 +6,10 @@ namespace BrainGames.Games.DragAndDrop.Art;
 /// <summary>Sea friends, each back to its outline in a bubbly aquarium.</summary>
 internal sealed class AquariumPainter : IThemePainter
 {
-    public SKColor PlaceColour => ArtPalette.White.WithAlpha(150);
+    // The water runs from pale aqua to deep blue: a white shadow faded into the pale top, so the
+    // places are dark shadows with a white ring, which read over both.
+    public SKColor PlaceColour => ArtPalette.Navy.WithAlpha(150);
+    public SKColor? PlaceRing => ArtPalette.White;
     public SKColor ButtonTint => ArtPalette.Aqua;
     public string Emblem => "Fish";
 

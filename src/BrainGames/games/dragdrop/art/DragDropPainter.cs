@@ -24,6 +24,17 @@ internal static class DragDropPainter
     /// <summary>The picture's whole shape in one flat colour: its place, waiting to be filled.</summary>
     public static void Place(SKCanvas canvas, int theme, string name, float size)
     {
+        if (ThemeOf(theme).PlaceRing is { } ring)
+        {
+            using var grown = new SKPaint();
+            using var dilate = SKImageFilter.CreateDilate(size * 0.035f, size * 0.035f);
+            using var tint = SKColorFilter.CreateBlendMode(ring, SKBlendMode.SrcIn);
+            grown.ImageFilter = dilate;
+            grown.ColorFilter = tint;
+            canvas.SaveLayer(grown);
+            Item(canvas, theme, name, size);
+            canvas.Restore();
+        }
         using var flat = new SKPaint();
         using var filter = SKColorFilter.CreateBlendMode(ThemeOf(theme).PlaceColour, SKBlendMode.SrcIn);
         flat.ColorFilter = filter;
