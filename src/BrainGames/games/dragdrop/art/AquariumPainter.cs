@@ -7,8 +7,8 @@ namespace BrainGames.Games.DragAndDrop.Art;
 internal sealed class AquariumPainter : IThemePainter
 {
     // The water runs from pale aqua to deep blue: a white shadow faded into the pale top, so the
-    // places are dark shadows with a white ring, which read over both.
-    public SKColor PlaceColour => ArtPalette.Navy.WithAlpha(150);
+    // places are deep-water shadows with a white rim, which read over both.
+    public SKColor PlaceColour => new(40, 96, 176);
     public SKColor? PlaceRing => ArtPalette.White;
     public SKColor ButtonTint => ArtPalette.Aqua;
     public string Emblem => "Fish";
