@@ -19,6 +19,8 @@ public static class RaylibWindowHost
     private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(1);
     // Set to 1, every frame is drawn whole and shown whole, without cached layers: to compare the two ways.
     public const string DrawEverythingVariable = "BRAIN_GAMES_DRAW_EVERYTHING";
+    // Set to 1 with tracing on, each frame put on screen with a picture left out is told in a line.
+    public const string TellIncompleteVariable = "BRAIN_GAMES_TELL_INCOMPLETE_FRAMES";
 
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
@@ -134,6 +136,11 @@ public static class RaylibWindowHost
         var shownScene = "";
         var scales = new PaintScaleWatch(painter.Textures.Workshop.Scale);
         painter.Textures.Trace = services.Trace;
+        var foreseen = new ForeseenPictures();
+        var tellIncomplete = Environment.GetEnvironmentVariable(TellIncompleteVariable) == "1";
+        // Until then a frame missing a picture is held back, and the screen keeps what it shows.
+        var holdUntil = 0.0;
+        var loadBegan = 0.0;
         screen.FitWindow(GetRenderWidth(), GetRenderHeight());
         painter.Textures.TakeAllShown(loop.DrawList, FirstFramePatience);
         pacer.BeginFrame();
@@ -169,10 +176,25 @@ public static class RaylibWindowHost
                 painter.Textures.SceneLoaded(loadsSeen);
                 painter.Textures.Workshop.Widen();
                 AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
+                foreseen.Remember(runtime.CurrentScene, sceneSprites);
+                // The scene came in under the transition's cover, which the screen still shows: its
+                // frames wait there for their pictures rather than showing without them.
+                loadBegan = pacer.SecondsSinceStart - pacer.SecondsIntoFrame;
+                holdUntil = pacer.SecondsSinceStart + FirstFramePatience.TotalSeconds;
             }
+            foreseen.Follow(runtime.ForeseenScene, painter.Textures.Workshop);
 
             painter.Textures.BeginFrame();
             var drew = redraw.NeedsDrawing(loop.DrawList, screen);
+            if (drew && holdUntil > 0)
+            {
+                if (painter.Textures.SendShown(loop.DrawList) || pacer.SecondsSinceStart >= holdUntil) holdUntil = 0;
+                else
+                {
+                    drew = false;
+                    if (options.Statistics is { } held) held.Held++;
+                }
+            }
             if (drew)
             {
                 BeginDrawing();
@@ -200,9 +222,11 @@ public static class RaylibWindowHost
                 else pictureKept = damage is { Whole: false } ? presenter.ShowParts(damage.Parts) : presenter.ShowWhole();
                 if (sparing) damage?.Drawn(complete && pictureKept);
                 redraw.Drawn(loop.DrawList, screen, complete && pictureKept);
+                if (!complete && tellIncomplete) services.Trace.Incomplete(runtime.CurrentScene);
                 if (complete && shownScene != runtime.CurrentScene)
                 {
                     var first = shownScene == "";
+                    if (!first && options.Statistics is { } whole) whole.SecondsToWhole.Add(pacer.SecondsSinceStart - loadBegan);
                     shownScene = runtime.CurrentScene;
                     services.Trace.Shown(shownScene);
                     // The first screen is up: the labels' face and the scene's other pictures follow.

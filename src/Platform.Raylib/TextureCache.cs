@@ -104,6 +104,24 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether every picture the draw list shows is on the card, sending those painted meanwhile
+    /// while this frame's time for it lasts and asking for the others: a frame that is not whole
+    /// yet can be held back instead of being shown without them.
+    /// </summary>
+    public bool SendShown(DrawList list)
+    {
+        var whole = true;
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Sprite is not { } shown || textures.ContainsKey(shown.Source)) continue;
+            if (uploading.Elapsed < UploadBudget && Workshop.TryTake(shown.Source, out var pixels)) Keep(shown.Source, pixels);
+            else whole = false;
+        }
+        return whole;
+    }
+
     /// <summary>Sends pictures painted ahead to the card while this frame's time for it lasts.</summary>
     public void UploadAhead()
     {

@@ -38,6 +38,9 @@ public sealed class TraceLog
         output.Flush();
     }
 
+    /// <summary>A frame of the scene went on screen with a picture left out, still being painted.</summary>
+    public void Incomplete(string scene) => Write("incomplete: ", scene);
+
     /// <summary>A button's rectangle in window pixels, origin top-left.</summary>
     public void Button(string name, int x, int y, int width, int height) => Placed("button: ", name, x, y, width, height);
 
