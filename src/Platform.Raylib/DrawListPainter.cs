@@ -159,8 +159,14 @@ internal sealed class DrawListPainter : IDisposable
     }
 
     /// <summary>Puts what the painter holds into the figures a measurement reads.</summary>
-    public void CountHeld(FrameStatistics statistics)
+    public void CountHeld(FrameStatistics statistics, DrawList shown)
     {
+        if (statistics.ListShownPictures)
+        {
+            statistics.ListShownPictures = false;
+            statistics.ShownPictures.Clear();
+            textures.ListShown(shown, statistics.ShownPictures);
+        }
         statistics.Textures = textures.Count;
         statistics.TextureBytes = textures.Bytes;
         statistics.TextLayouts = layouts.Count;

@@ -247,7 +247,7 @@ public static class RaylibWindowHost
             if (options.Statistics is { } statistics)
             {
                 Count(statistics, passed, pacer.SecondsIntoFrame, drew);
-                painter.CountHeld(statistics);
+                painter.CountHeld(statistics, loop.DrawList);
             }
             options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();

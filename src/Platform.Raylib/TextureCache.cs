@@ -85,6 +85,18 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The scale the picture on the card was painted at, or none when it is not there.</summary>
     public float? ScaleOf(Sprite sprite) => textures.TryGetValue(sprite, out var held) && held.Texture.Id != 0 ? held.Scale : null;
 
+    /// <summary>Adds "NAME WxH" for each picture the list shows that is on the card, once each, for measurements.</summary>
+    public void ListShown(DrawList list, List<string> into)
+    {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Sprite is not { } shown || !textures.TryGetValue(shown.Source, out var held) || held.Texture.Id == 0) continue;
+            var line = $"{shown.Source.Name} {held.Texture.Width}x{held.Texture.Height}";
+            if (!into.Contains(line)) into.Add(line);
+        }
+    }
+
     /// <summary>
     /// Before anything is on screen there is no motion to keep smooth, so the first frame's
     /// pictures are waited for (as long as the patience lasts) and sent to the card in one go:
