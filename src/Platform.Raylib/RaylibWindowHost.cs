@@ -97,6 +97,10 @@ public static class RaylibWindowHost
             SetTargetFPS(0);
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(320, 180);
+            // Nothing is drawn in depth, yet every clear would clear the depth buffer too: under
+            // software drawing, clearing its depth bits beside the stencil's costs more than
+            // filling the colours. With depth writes off a clear leaves it alone.
+            Rlgl.DisableDepthMask();
             if (options.Fullscreen) ToggleBorderlessWindowed();
             // A first screen seldom has a label, so the face is rasterised only now, while the first
             // frame is made ready, instead of competing with the window's opening; a label waits for it.
