@@ -66,6 +66,7 @@ internal static class SceneAtRest
             if (start is not { } s)
             {
                 start = (now, cpu, statistics.Frames, statistics.Drawn);
+                statistics.ListShownPictures = true;
                 return;
             }
             if (now - s.Seconds < MeasureSeconds) return;
@@ -74,7 +75,8 @@ internal static class SceneAtRest
             var what = attempts is not null ? $"{scene}, {attempts.Attempts} attempts tapped" : moved is null ? scene : $"{scene}, {moved} moving";
             result = $"{what} at {width}x{height}: {(statistics.Frames - s.Frames) / seconds:0.0} frames/s, {drawn / seconds:0.0} drawn/s, " +
                      $"{(cpu - s.Cpu) / seconds * 100:0}% of a core, {(drawn == 0 ? 0 : (cpu - s.Cpu) * 1000 / drawn):0.0} ms of processor time a drawn frame; " +
-                     $"{statistics.Textures} textures ({statistics.TextureBytes / 1048576.0:0.0} MB){(dragged is null && moved is not null ? "; nothing of that name moved" : "")}";
+                     $"{statistics.Textures} textures ({statistics.TextureBytes / 1048576.0:0.0} MB){(dragged is null && moved is not null ? "; nothing of that name moved" : "")}; " +
+                     $"pictures shown, in pixels on the card: {string.Join(", ", statistics.ShownPictures)}";
             frameLoop.Services.OperatingSystem.Quit();
         }
         var code = RaylibWindowHost.Run(problems, audio, () => loop, scene, new WindowOptions { Width = width, Height = height, AfterEachFrame = Step, Statistics = statistics });

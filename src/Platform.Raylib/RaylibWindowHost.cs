@@ -64,6 +64,7 @@ public static class RaylibWindowHost
         {
             var loop = done.GetAwaiter().GetResult();
             loop.Services.Screen.FitWindow(options.Width, options.Height);
+            workshop.Scale = PaintScaleWatch.For(loop.Services.Screen);
             var loaded = loop.Launch(launchScene);
             // Only what the first frame shows: painting the rest now would slow the window's opening.
             AskForShownPictures(loop, workshop);
@@ -137,6 +138,8 @@ public static class RaylibWindowHost
         var frame = 0;
         var loadsSeen = runtime.LoadCount;
         var shownScene = "";
+        var scales = new PaintScaleWatch(painter.Textures.Workshop.Scale);
+        painter.Textures.Trace = services.Trace;
         var foreseen = new ForeseenPictures();
         var tellIncomplete = Environment.GetEnvironmentVariable(TellIncompleteVariable) == "1";
         // Until then a frame missing a picture is held back, and the screen keeps what it shows.
@@ -160,6 +163,7 @@ public static class RaylibWindowHost
             services.Presence.Observe(WindowPresence.Shown(), WindowPresence.HadInput(snapshot), passed);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
+            if (scales.Observe(screen, passed)) painter.Textures.Rescale(scales.Painted, loop.DrawList);
             // The last line of defence: whatever slipped past the runtime's own guards is told in
             // one line and the window keeps running, instead of the game vanishing with a stack trace.
             try
@@ -247,7 +251,7 @@ public static class RaylibWindowHost
             if (options.Statistics is { } statistics)
             {
                 Count(statistics, passed, pacer.SecondsIntoFrame, drew);
-                painter.CountHeld(statistics);
+                painter.CountHeld(statistics, loop.DrawList);
             }
             options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();
