@@ -134,6 +134,7 @@ public static class RaylibWindowHost
         var loadsSeen = runtime.LoadCount;
         var shownScene = "";
         var foreseen = new ForeseenPictures();
+        var shownLater = new PartsShownLater();
         var tellIncomplete = Environment.GetEnvironmentVariable(TellIncompleteVariable) == "1";
         // Until then a frame missing a picture is held back, and the screen keeps what it shows.
         var holdUntil = 0.0;
@@ -171,7 +172,7 @@ public static class RaylibWindowHost
                 loadsSeen = runtime.LoadCount;
                 painter.Textures.SceneLoaded(loadsSeen);
                 painter.Textures.Workshop.Widen();
-                AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
+                AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites, shownLater);
                 foreseen.Remember(runtime.CurrentScene, sceneSprites);
                 // The scene came in under the transition's cover, which the screen still shows: its
                 // frames wait there for their pictures rather than showing without them.
@@ -179,6 +180,8 @@ public static class RaylibWindowHost
                 holdUntil = pacer.SecondsSinceStart + FirstFramePatience.TotalSeconds;
             }
             foreseen.Follow(runtime.ForeseenScene, painter.Textures.Workshop);
+            // A part that opens shows whole: its frame waits a moment for the pictures it was not painted with.
+            if (shownLater.Follow(painter.Textures.Workshop)) holdUntil = pacer.SecondsSinceStart + FirstFramePatience.TotalSeconds;
 
             painter.Textures.BeginFrame();
             var drew = redraw.NeedsDrawing(loop.DrawList, screen);
@@ -230,7 +233,7 @@ public static class RaylibWindowHost
                     {
                         painter.Textures.Workshop.Widen();
                         painter.LoadFont();
-                        AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
+                        AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites, shownLater);
                     }
                 }
             }
@@ -268,13 +271,16 @@ public static class RaylibWindowHost
 
     /// <summary>
     /// Starts painting every picture the scene holds, shown yet or not, so none is painted when
-    /// it is first drawn: those its first frame shows first, then the rest.
+    /// it is first drawn: those its first frame shows first, then the rest; those of parts
+    /// painted only when shown wait until they are wanted.
     /// </summary>
-    private static void AskForScenePictures(FrameLoop loop, PictureWorkshop workshop, HashSet<Sprite> found)
+    private static void AskForScenePictures(FrameLoop loop, PictureWorkshop workshop, HashSet<Sprite> found, PartsShownLater shownLater)
     {
         AskForShownPictures(loop, workshop);
         found.Clear();
-        SceneSprites.Collect(loop.Runtime, found);
+        shownLater.Parts.Clear();
+        SceneSprites.Collect(loop.Runtime, found, shownLater.Parts);
+        shownLater.SceneBuilt();
         foreach (var sprite in found) workshop.Ask(sprite.Source);
     }
 
