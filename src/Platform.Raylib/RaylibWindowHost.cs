@@ -22,6 +22,9 @@ public static class RaylibWindowHost
     // Set to 1 with tracing on, each frame put on screen with a picture left out is told in a line.
     public const string TellIncompleteVariable = "BRAIN_GAMES_TELL_INCOMPLETE_FRAMES";
 
+    /// <summary>Starts connecting to the display; called first thing, the connection is ready by the time the window opens.</summary>
+    public static void BeginOpening() => DisplayConnection.BeginOpening();
+
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
     /// The game is put together by <paramref name="prepare"/> on a worker while the window opens,
