@@ -65,6 +65,27 @@ internal sealed class TextureCache : IDisposable
         return Keep(sprite, pixels);
     }
 
+    public bool IsOnCard(Sprite sprite) => textures.TryGetValue(sprite, out var texture) && texture.Id != 0;
+
+    /// <summary>
+    /// The first <paramref name="count"/> commands are hidden under a cover and not drawn: their
+    /// pictures still count as shown, and one not on the card makes the frame incomplete.
+    /// </summary>
+    public void Hidden(IReadOnlyList<DrawCommand> commands, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (commands[i].Sprite is not { } hidden) continue;
+            var source = hidden.Source;
+            if (textures.ContainsKey(source)) lastShownIn[source] = load;
+            else
+            {
+                Misses++;
+                Workshop.Ask(source);
+            }
+        }
+    }
+
     /// <summary>
     /// Before anything is on screen there is no motion to keep smooth, so the first frame's
     /// pictures are waited for (as long as the patience lasts) and sent to the card in one go:

@@ -5,6 +5,9 @@ namespace BrainGames.Art;
 /// <summary>White shapes that are tinted when drawn: overlays, sparkles and confetti.</summary>
 internal static class PlainShapePainter
 {
+    /// <summary>Within this share of its radius a disc of 512 pixels is opaque, even smoothed when drawn larger.</summary>
+    public const float DiscOpaqueShare = 252f / 256f;
+
     public static void Disc(SKCanvas canvas, int size)
     {
         using var paint = Painter.Fill(SKColors.White);

@@ -44,6 +44,12 @@ public sealed class Sprite
     public int RegionX { get; }
     public int RegionY { get; }
 
+    /// <summary>
+    /// For a round picture: the share of its half-width within which it is opaque all round, so
+    /// that drawn over the whole view it hides everything beneath; 0 when it is not known to be.
+    /// </summary>
+    public float OpaqueDiscShare { get; set; }
+
     /// <summary>Whether the pixels have been painted yet (for a region: its source's).</summary>
     public bool IsPainted => Source.pixels is not null;
 
