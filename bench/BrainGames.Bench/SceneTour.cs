@@ -79,6 +79,13 @@ internal sealed class SceneTour
         using var bare = new WatchedProcess([WatchedProcess.Beside("BrainGames.Bench.dll"), "bare-window", $"{tour.clock.Elapsed.TotalSeconds:0}"]);
         bare.WaitForExit(tour.clock.Elapsed.TotalSeconds + 30);
         Console.WriteLine($"bare window over the same time: {bare.Lines.LastOrDefault(l => l.StartsWith("late ", StringComparison.Ordinal)) ?? "no figure"} frames later than {MissedAfterSeconds * 1000:0} ms");
+        // The budget: the game's memory against the bare window's highest, from the same run.
+        var barePeak = bare.Lines.LastOrDefault(l => l.StartsWith(BareWindow.PeakPrefix, StringComparison.Ordinal)) is { } peak
+            ? double.Parse(peak[BareWindow.PeakPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture) : double.NaN;
+        var gamePeak = MemoryFigures.StatusMegabytes("/proc/self/status", "VmHWM:");
+        var highest = tour.memoryAfterRound.Count == 0 ? double.NaN : tour.memoryAfterRound.Max(m => m.Resident);
+        Console.WriteLine($"bare window's peak resident {barePeak:0.0} MB; the game's resident after a round at most {highest:0.0} MB ({highest / barePeak:0.00}x), " +
+                          $"its own peak {gamePeak:0.0} MB ({gamePeak / barePeak:0.00}x)");
     }
 
     private void Step(FrameLoop loop)

@@ -131,7 +131,7 @@ internal sealed class DrawListPainter : IDisposable
     private int FirstSeen(IReadOnlyList<DrawCommand> commands, ScreenView view)
     {
         for (var i = commands.Count - 1; i > 0; i--)
-            if (ViewCover.Hides(commands[i], view) && textures.IsOnCard(commands[i].Sprite!.Source)) return i;
+            if (commands[i].Sprite is { } sprite && textures.ScaleOf(sprite.Source) is { } scale && ViewCover.Hides(commands[i], view, sprite.Source.Width * scale)) return i;
         return 0;
     }
 
@@ -178,8 +178,14 @@ internal sealed class DrawListPainter : IDisposable
     }
 
     /// <summary>Puts what the painter holds into the figures a measurement reads.</summary>
-    public void CountHeld(FrameStatistics statistics)
+    public void CountHeld(FrameStatistics statistics, DrawList shown)
     {
+        if (statistics.ListShownPictures)
+        {
+            statistics.ListShownPictures = false;
+            statistics.ShownPictures.Clear();
+            textures.ListShown(shown, statistics.ShownPictures);
+        }
         statistics.Textures = textures.Count;
         statistics.TextureBytes = textures.Bytes;
         statistics.TextLayouts = layouts.Count;
@@ -193,26 +199,42 @@ internal sealed class DrawListPainter : IDisposable
         if (texture.Id == 0 || command.Size.X == 0f || command.Size.Y == 0f) return;
         UseBlend(BlendMode.AlphaPremultiply);
         var center = view.ScreenToWindow(command.Center);
-        var width = MathF.Abs(command.Size.X);
-        var height = MathF.Abs(command.Size.Y);
-        var source = SourceRectangle(sprite, command.Size.X < 0, command.Size.Y < 0);
+        var width = TexelForPixel(MathF.Abs(command.Size.X), sprite.Width, sprite.Source.Width, texture.Width, view);
+        var height = TexelForPixel(MathF.Abs(command.Size.Y), sprite.Height, sprite.Source.Height, texture.Height, view);
+        var source = SourceRectangle(sprite, texture.Width, texture.Height, command.Size.X < 0, command.Size.Y < 0);
         var target = new Rectangle(center.X, center.Y, width, height);
         // Game angles turn anticlockwise with y up; Raylib's turn clockwise with y down.
         DrawTexturePro(texture, source, target, new Vector2(width / 2f, height / 2f), -command.RotationDegrees, ToWindow(command.Color, premultiplied: true));
     }
 
     /// <summary>
-    /// The texels to draw, mirrored by a negative width or height as a negative scale would. A
-    /// region reaches half a texel less far on each side, so smoothing samples its own edge
-    /// texels and never its neighbours': no bleeding in, and neighbouring regions meet
-    /// edge to edge without a seam.
+    /// A picture shown at its own size is drawn across exactly as many pixels as it has texels,
+    /// where the scale leaves its size a fraction of a pixel off a whole number (a 200-unit button
+    /// is 133 texels wide at 1280x720, not 133.33): texel for pixel, no smoothing across it.
     /// </summary>
-    internal static Rectangle SourceRectangle(Sprite sprite, bool mirrorX, bool mirrorY)
+    internal static float TexelForPixel(float drawn, int canvasUnits, int sourceUnits, int textureTexels, ScreenView view)
     {
+        var own = canvasUnits * view.CanvasScaleFactor;
+        if (MathF.Abs(drawn - own) > 0.01f) return drawn;
+        var texels = canvasUnits * (float)textureTexels / sourceUnits;
+        var whole = MathF.Round(texels);
+        return MathF.Abs(texels - whole) < 0.01f && MathF.Abs(whole - drawn) < 1f ? whole : drawn;
+    }
+
+    /// <summary>
+    /// The texels to draw, in a texture of the given size (painted at whatever scale the window
+    /// wanted), mirrored by a negative width or height as a negative scale would. A region reaches
+    /// half a texel less far on each side, so smoothing samples its own edge texels and never its
+    /// neighbours': no bleeding in, and neighbouring regions meet edge to edge without a seam.
+    /// </summary>
+    internal static Rectangle SourceRectangle(Sprite sprite, int textureWidth, int textureHeight, bool mirrorX, bool mirrorY)
+    {
+        var scaleX = (float)textureWidth / sprite.Source.Width;
+        var scaleY = (float)textureHeight / sprite.Source.Height;
         var inset = sprite.IsRegion ? 0.5f : 0f;
-        var w = sprite.Width - 2f * inset;
-        var h = sprite.Height - 2f * inset;
-        return new Rectangle(sprite.RegionX + inset, sprite.RegionY + inset, mirrorX ? -w : w, mirrorY ? -h : h);
+        var w = sprite.Width * scaleX - 2f * inset;
+        var h = sprite.Height * scaleY - 2f * inset;
+        return new Rectangle(sprite.RegionX * scaleX + inset, sprite.RegionY * scaleY + inset, mirrorX ? -w : w, mirrorY ? -h : h);
     }
 
     private void DrawFilled(in DrawCommand command, ScreenView view)

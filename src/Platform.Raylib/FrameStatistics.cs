@@ -26,4 +26,9 @@ public sealed class FrameStatistics
     public int Textures { get; internal set; }
     public long TextureBytes { get; internal set; }
     public int TextLayouts { get; internal set; }
+
+    /// <summary>Set, the next frame lists the pictures it shows with their sizes on the card, and clears it.</summary>
+    public bool ListShownPictures { get; set; }
+    /// <summary>"NAME WxH" for each picture the listed frame showed, in drawing order.</summary>
+    public List<string> ShownPictures { get; } = new();
 }

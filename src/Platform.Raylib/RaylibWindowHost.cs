@@ -67,6 +67,7 @@ public static class RaylibWindowHost
         {
             var loop = done.GetAwaiter().GetResult();
             loop.Services.Screen.FitWindow(options.Width, options.Height);
+            workshop.Scale = PaintScaleWatch.For(loop.Services.Screen);
             var loaded = loop.Launch(launchScene);
             // Only what the first frame shows: painting the rest now would slow the window's opening.
             AskForShownPictures(loop, workshop);
@@ -99,6 +100,10 @@ public static class RaylibWindowHost
             SetTargetFPS(0);
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(320, 180);
+            // Nothing is drawn in depth, yet every clear would clear the depth buffer too: under
+            // software drawing, clearing its depth bits beside the stencil's costs more than
+            // filling the colours. With depth writes off a clear leaves it alone.
+            Rlgl.DisableDepthMask();
             if (options.Fullscreen) ToggleBorderlessWindowed();
             // A first screen seldom has a label, so the face is rasterised only now, while the first
             // frame is made ready, instead of competing with the window's opening; a label waits for it.
@@ -136,6 +141,8 @@ public static class RaylibWindowHost
         var frame = 0;
         var loadsSeen = runtime.LoadCount;
         var shownScene = "";
+        var scales = new PaintScaleWatch(painter.Textures.Workshop.Scale);
+        painter.Textures.Trace = services.Trace;
         var foreseen = new ForeseenPictures();
         var shownLater = new PartsShownLater();
         var tellIncomplete = Environment.GetEnvironmentVariable(TellIncompleteVariable) == "1";
@@ -160,6 +167,7 @@ public static class RaylibWindowHost
             services.Presence.Observe(WindowPresence.Shown(), WindowPresence.HadInput(snapshot), passed);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
+            if (scales.Observe(screen, passed)) painter.Textures.Rescale(scales.Painted, loop.DrawList);
             // The last line of defence: whatever slipped past the runtime's own guards is told in
             // one line and the window keeps running, instead of the game vanishing with a stack trace.
             try
@@ -249,7 +257,7 @@ public static class RaylibWindowHost
             if (options.Statistics is { } statistics)
             {
                 Count(statistics, passed, pacer.SecondsIntoFrame, drew);
-                painter.CountHeld(statistics);
+                painter.CountHeld(statistics, loop.DrawList);
             }
             options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();

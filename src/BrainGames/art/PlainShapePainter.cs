@@ -5,8 +5,8 @@ namespace BrainGames.Art;
 /// <summary>White shapes that are tinted when drawn: overlays, sparkles and confetti.</summary>
 internal static class PlainShapePainter
 {
-    /// <summary>Within this share of its radius a disc of 512 pixels is opaque, even smoothed when drawn larger.</summary>
-    public const float DiscOpaqueShare = 252f / 256f;
+    /// <summary>The share of its half-width a disc fills: it is opaque up to there, but for its anti-aliased rim.</summary>
+    public const float DiscOpaqueShare = 255f / 256f;
 
     public static void Disc(SKCanvas canvas, int size)
     {

@@ -63,32 +63,56 @@ public class ViewCoverTests
             case "a square picture as large": command.Sprite = GameArt.Card(512, 512); break;
         }
 
-        Assert.Equal(hides, ViewCover.Hides(command, view));
+        Assert.Equal(hides, ViewCover.Hides(command, view, 512));
     }
 
-    [Fact]
-    public void The_disc_is_fully_opaque_within_the_share_it_claims_even_smoothed()
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(2f / 3f)]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void The_disc_is_fully_opaque_as_far_as_a_cover_counts_on_it_at_any_painted_size(float scale)
     {
         var disc = GameArt.Disc;
-        var pixels = disc.Pixels;
-        var half = disc.Width / 2f;
-        // Smoothing mixes the four texels around a point, up to a diagonal step further out.
-        var opaque = half * disc.OpaqueDiscShare + MathF.Sqrt(2f);
+        using var painted = disc.PaintAt(scale);
+        var pixels = painted.Bytes;
+        var half = painted.Width / 2f;
+        // The farthest a drawn cover counts on, and the texels smoothing mixes in around it.
+        var opaque = CoverRadius(painted.Width) + MathF.Sqrt(2f);
         var faults = 0;
-        for (var y = 0; y < disc.Height; y++)
-            for (var x = 0; x < disc.Width; x++)
+        for (var y = 0; y < painted.Height; y++)
+            for (var x = 0; x < painted.Width; x++)
             {
                 var dx = x + 0.5f - half;
                 var dy = y + 0.5f - half;
-                if (dx * dx + dy * dy <= opaque * opaque && pixels[(y * disc.Width + x) * 4 + 3] != 255) faults++;
+                if (dx * dx + dy * dy <= opaque * opaque && pixels[(y * painted.Width + x) * 4 + 3] != 255) faults++;
             }
-        Assert.Equal(0, faults);
+        Assert.True(faults == 0, $"{faults} texels of a {painted.Width} px disc within {opaque:0.0} px of its middle are not opaque");
+    }
+
+    /// <summary>
+    /// How far from its middle a disc painted this wide is counted on to be opaque, in its painted
+    /// pixels: drawn at that very size, the largest view whose corners it still hides.
+    /// </summary>
+    private static float CoverRadius(int paintedWidth)
+    {
+        var command = new DrawCommand { Kind = DrawKind.Sprite, Sprite = GameArt.Disc, Size = new(paintedWidth, paintedWidth), Color = Color.White };
+        for (var corner = paintedWidth / 2f; corner > 0; corner -= 0.05f)
+        {
+            var view = new ScreenView();
+            // A 16:9 view whose corners lie this far from its middle.
+            var width = 2f * corner / MathF.Sqrt(1f + 81f / 256f);
+            view.FitWindow(width, width * 9f / 16f);
+            command.Center = new(view.ViewWidth / 2f, view.ViewHeight / 2f);
+            if (ViewCover.Hides(command, view, paintedWidth)) return corner;
+        }
+        return 0f;
     }
 
     private static bool HiddenBeneath(IReadOnlyList<DrawCommand> commands, ScreenView view)
     {
         for (var i = 1; i < commands.Count; i++)
-            if (ViewCover.Hides(commands[i], view)) return true;
+            if (commands[i].Sprite is { } sprite && ViewCover.Hides(commands[i], view, sprite.Source.PixelSize(view.ViewHeight / ScreenView.CanvasHeight).Width)) return true;
         return false;
     }
 }

@@ -56,11 +56,11 @@ internal static class ChoiceButtonPainter
     {
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.White);
-        var side = Math.Min(area.Width, area.Height) * 0.64f;
+        var side = Math.Min(area.Width, area.Height) * 0.6f;
         var grid = SKRect.Create(area.MidX - side / 2, area.MidY - side / 2, side, side);
         var gap = side * 0.05f;
         var tile = (side - gap * (pieces - 1)) / pieces;
-        var outline = Math.Max(3f, 7f - pieces);
+        var outline = Math.Max(2.5f, 6f - pieces);
 
         // Back to front, so each knob is painted over the neighbour it pokes into.
         for (var row = pieces - 1; row >= 0; row--)
@@ -69,7 +69,8 @@ internal static class ChoiceButtonPainter
                 var x = grid.Left + col * (tile + gap);
                 var y = grid.Top + row * (tile + gap);
                 using var shape = Tile(new SKRect(x, y, x + tile, y + tile), col < pieces - 1, row < pieces - 1);
-                Painter.Shape(canvas, shape, ArtPalette.Bright(row * pieces + col + row), outline);
+                // Pale tints keep the card white as a whole on every background; the grid still reads.
+                Painter.Shape(canvas, shape, ArtPalette.Lighter(ArtPalette.Bright(row * pieces + col + row), 0.55f), outline);
             }
     }
 
@@ -92,14 +93,14 @@ internal static class ChoiceButtonPainter
         var gridHeight = rows * cardHeight + (rows - 1) * gap;
         var left = room.MidX - gridWidth / 2;
         var top = room.MidY - gridHeight / 2;
-        var outline = Math.Clamp(cardHeight * 0.1f, 2.5f, 6f);
+        var outline = Math.Clamp(cardHeight * 0.08f, 2f, 4.5f);
 
         for (var row = 0; row < rows; row++)
             for (var col = 0; col < cols; col++)
             {
                 var rect = SKRect.Create(left + col * (cardWidth + gap), top + row * (cardHeight + gap), cardWidth, cardHeight);
                 using var card = Painter.RoundRect(rect, cardWidth * 0.22f);
-                Painter.Shape(canvas, card, ArtPalette.Bright(row * cols + col + row), outline);
+                Painter.Shape(canvas, card, ArtPalette.Lighter(ArtPalette.Bright(row * cols + col + row), 0.6f), outline);
                 using var dot = Painter.Fill(SKColors.White.WithAlpha(210));
                 canvas.DrawCircle(rect.MidX, rect.MidY, cardWidth * 0.18f, dot);
             }
@@ -110,8 +111,8 @@ internal static class ChoiceButtonPainter
         {
             var block = new SKRect(bar.Left + i * step + step * 0.08f, bar.Top, bar.Left + (i + 1) * step - step * 0.08f, bar.Bottom);
             using var shape = Painter.RoundRect(block, block.Width * 0.3f);
-            var fill = i < filled ? ArtPalette.Bright(i) : ArtPalette.Lighter(ArtPalette.Navy, 0.88f);
-            Painter.Shape(canvas, shape, fill, i < filled ? 3.5f : 0f);
+            var fill = i < filled ? ArtPalette.Lighter(ArtPalette.Bright(i), 0.25f) : ArtPalette.Lighter(ArtPalette.Navy, 0.92f);
+            Painter.Shape(canvas, shape, fill, i < filled ? 3f : 0f);
         }
     }
 
