@@ -8,9 +8,9 @@ namespace BrainGames.Platform.Raylib;
 /// </summary>
 internal static class ViewCover
 {
-    // Painted pixels lost at the rim: half a pixel of anti-aliasing, and the smoothing that mixes
-    // in the texels up to a diagonal step further out.
-    private const float SoftRim = 2f;
+    // Painted pixels lost at the rim: a pixel of anti-aliasing, and the smoothing that mixes in
+    // the texels up to a diagonal step further out, with a little to spare.
+    private const float SoftRim = 3f;
 
     /// <param name="paintedWidth">The width in pixels its picture was painted at.</param>
     public static bool Hides(in DrawCommand command, ScreenView view, float paintedWidth)

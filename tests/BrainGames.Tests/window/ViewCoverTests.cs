@@ -34,8 +34,9 @@ public class ViewCoverTests
             else if (shownSince < 0) shownSince = frame;
             host.Frame();
         }
-        // About the first eighth of a second of the 0.8 s uncovering.
-        Assert.InRange(hiddenFrames, 5, 9);
+        // The first few frames of the 0.8 s uncovering: fewer in a small window, where the disc is
+        // painted smaller and its soft rim is wider in the view's pixels.
+        Assert.InRange(hiddenFrames, width < 1280 ? 2 : 4, 9);
     }
 
     public static TheoryData<string, bool> Covers => new()
