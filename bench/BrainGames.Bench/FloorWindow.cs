@@ -19,7 +19,10 @@ internal static class FloorWindow
         SetTraceLogLevel(TraceLogLevel.None);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(width, height, "Floor window");
-        SetTargetFPS(60);
+        // Paced by sleeping, as the game paces its frames: the library's own pacing spins out the
+        // end of each frame on the clock, which would put the floor higher than it is.
+        SetTargetFPS(0);
+        var next = 0.0;
         // Raylib clears the depth buffer with the colours; it is never used in 2D, and under software GL
         // clearing only its depth bits (beside the stencil) costs more than the colours.
         if (colourOnly) Rlgl.DisableDepthMask();
@@ -32,9 +35,11 @@ internal static class FloorWindow
             BeginDrawing();
             ClearBackground(new Color((byte)(64 + 191 * f), (byte)(255 - 150 * f), (byte)(255 - 75 * f), (byte)255));
             EndDrawing();
-            if (!first) continue;
-            Console.Error.WriteLine("shown");
+            if (first) Console.Error.WriteLine("shown");
             first = false;
+            next = Math.Max(next + 1.0 / 60.0, clock.Elapsed.TotalSeconds - 1.0 / 60.0);
+            var wait = next - clock.Elapsed.TotalSeconds;
+            if (wait > 0) Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
         CloseWindow();
         return 0;

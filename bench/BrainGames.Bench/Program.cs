@@ -9,7 +9,8 @@ using BrainGames.Bench;
 // the game at random and checks its rules; "window-at-rest" gives only the resting screens at three
 // window sizes, and "scene-at-rest SCENE WIDTH HEIGHT [MOVED]" one of them (with an object moved every frame); "floor-window
 // SECONDS WIDTH HEIGHT [colour]" only fills a bare window with a fading colour (with Raylib's clear, or the
-// colours alone) and swaps, the least any screen with such a fade can cost; anything else goes to BenchmarkDotNet.
+// colours alone) and swaps, the least any screen with such a fade can cost; "figures" gives every window figure
+// in one table from one run (under a 3840x2160 screen, about a quarter of an hour); anything else goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
@@ -32,6 +33,9 @@ switch (args)
         return 0;
     case ["window"]:
         WindowFigures.Run();
+        return 0;
+    case ["figures"]:
+        FiguresTable.Run();
         return 0;
     case ["window-at-rest"]:
         WindowFigures.AtRest();
