@@ -108,7 +108,7 @@ internal static class FamilyButtonPainter
         canvas.DrawCircle(size / 2f, size / 2f, size / 2f - 5, ring);
         canvas.Save();
         // The pictures leave a margin on their square, which leaves the disc white round them.
-        var scale = size / Design * 0.85f;
+        var scale = size / Design * 0.8f;
         canvas.Translate(size / 2f - Design / 2 * scale, size / 2f - Design / 2 * scale);
         canvas.Scale(scale);
         picture(canvas);
