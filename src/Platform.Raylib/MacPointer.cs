@@ -47,7 +47,7 @@ internal sealed unsafe class MacPointer : IPointerSource
         if (!OperatingSystem.IsMacOS() || listening is not null) return null;
         try
         {
-            var window = (nint)Raylib_cs.Raylib.GetWindowHandle();
+            var window = GameWindow();
             var events = Class("NSEvent");
             if (window == 0 || events == 0) return Unheard(problems, window == 0 ? "the window library gave no window" : "the event class is missing");
             var names = new Selectors();
@@ -79,6 +79,18 @@ internal sealed unsafe class MacPointer : IPointerSource
     /// </summary>
     public static Vector2 ToWindowPixels(Point inWindow, Rect content, Vector2 pixelsPerPoint) =>
         new((float)((inWindow.X - content.X) * pixelsPerPoint.X), (float)((content.Y + content.Height - inWindow.Y) * pixelsPerPoint.Y));
+
+    /// <summary>
+    /// The window the game draws in. Events are told apart by their window, so anything else here
+    /// would lose every tap: a view the library might hand out instead is asked for its window.
+    /// </summary>
+    private static nint GameWindow()
+    {
+        var handle = (nint)Raylib_cs.Raylib.GetWindowHandle();
+        if (handle == 0) return 0;
+        if (IsKindOf(handle, Class("NSWindow"))) return handle;
+        return IsKindOf(handle, Class("NSView")) ? SendForObject(handle, Selector("window")) : 0;
+    }
 
     private static MacPointer? Unheard(ProblemReporter problems, string why)
     {

@@ -34,6 +34,12 @@ internal static partial class ObjectiveC
     [LibraryImport(Runtime, EntryPoint = "objc_msgSend")]
     public static partial nuint SendForNumber(nint receiver, nint selector);
 
+    /// <summary>Whether the object is of the class or one made from it.</summary>
+    public static bool IsKindOf(nint receiver, nint kind) => kind != 0 && SendForYesOrNo(receiver, Selector("isKindOfClass:"), kind) != 0;
+
+    [LibraryImport(Runtime, EntryPoint = "objc_msgSend")]
+    private static partial byte SendForYesOrNo(nint receiver, nint selector, nint argument);
+
     [LibraryImport(Runtime, EntryPoint = "objc_msgSend")]
     public static partial Point SendForPoint(nint receiver, nint selector);
 
