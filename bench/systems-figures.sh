@@ -55,22 +55,25 @@ linux_bare=("$work/bare-linux-x64/BrainGames.Bench" bare-window)
 windows_bare=("$wine" "$work/bare-win-x64/BrainGames.Bench.exe" bare-window)
 
 # Starts the program with its quitting time last, and calls back with its process id once the
-# line came; prints the milliseconds from the spawn to the line.
+# line came; prints the milliseconds from the spawn to the line. What the program writes is read
+# from a file while it runs: Wine's services, started by the first program, keep its standard
+# error open long after it ended, so a pipe would not end with the program.
 run_until_line() {
   local line=$1 after_line=$2 quit=$3; shift 3
-  local start pid now out=$work/lines
-  rm -f -- "$out"; mkfifo "$out"
+  local start pid now out=$work/lines ms=""
+  : > "$out"
   start=$(date +%s%N)
   "$@" "$quit" 2>"$out" >/dev/null &
   pid=$!
-  local ms=""
-  while IFS= read -r text; do
-    text=${text%$'\r'}
-    if [ -z "$ms" ] && [ "$text" = "$line" ]; then
+  while kill -0 "$pid" 2>/dev/null; do
+    # Windows programs end their lines with a carriage return.
+    if grep -a -q -x -e "$line" -e "$line"$'\r' "$out"; then
       now=$(date +%s%N); ms=$(((now - start) / 1000000))
       "$after_line" "$pid"
+      break
     fi
-  done < "$out"
+    sleep 0.01
+  done
   wait "$pid" || true
   echo "${ms:-none}"
 }
@@ -92,6 +95,8 @@ idle_figure() {
   a=$(ticks "$pid"); [ -n "$wineserver" ] && s1=$(ticks "$wineserver"); t0=$(date +%s%N)
   sleep 8
   b=$(ticks "$pid"); [ -n "$wineserver" ] && s2=$(ticks "$wineserver"); t1=$(date +%s%N)
+  # A program that ended (or was slow to start and quit on time) gives no figure.
+  kill -0 "$pid" 2>/dev/null || { echo "ended 0" >> "$work/idle"; return; }
   awk -v a="$a" -v b="$b" -v s1="$s1" -v s2="$s2" -v t0="$t0" -v t1="$t1" -v hz="$(getconf CLK_TCK)" \
     'BEGIN { secs = (t1 - t0) / 1e9; printf "%.2f %.2f\n", (b - a) / hz / secs, (s2 - s1) / hz / secs }' >> "$work/idle"
 }
@@ -100,13 +105,13 @@ median() { sort -n | awk '{ a[NR] = $1 } END { print a[int((NR + 1) / 2)] }'; }
 declare -A starts
 names=("Linux bare window" "Linux build" "Windows bare window under Wine" "Windows build under Wine")
 # A fresh Windows's first programs start its desktop and services; that is Wine's own first start.
-run_until_line shown nothing 4 "${windows_bare[@]}" >/dev/null
-run_until_line "shown: StartScene" nothing 4 "${windows_game[@]}" --quit-after >/dev/null
+run_until_line shown nothing 6 "${windows_bare[@]}" >/dev/null
+run_until_line "shown: StartScene" nothing 6 "${windows_game[@]}" --quit-after >/dev/null
 for ((i = 0; i < rounds; i++)); do
-  starts[0]+="$(run_until_line shown nothing 4 "${linux_bare[@]}") "
-  starts[1]+="$(run_until_line "shown: StartScene" nothing 4 "${linux_game[@]}" --quit-after) "
-  starts[2]+="$(run_until_line shown nothing 4 "${windows_bare[@]}") "
-  starts[3]+="$(run_until_line "shown: StartScene" nothing 4 "${windows_game[@]}" --quit-after) "
+  starts[0]+="$(run_until_line shown nothing 6 "${linux_bare[@]}") "
+  starts[1]+="$(run_until_line "shown: StartScene" nothing 6 "${linux_game[@]}" --quit-after) "
+  starts[2]+="$(run_until_line shown nothing 6 "${windows_bare[@]}") "
+  starts[3]+="$(run_until_line "shown: StartScene" nothing 6 "${windows_game[@]}" --quit-after) "
 done
 echo "start-up, spawn to the first complete frame, median of $rounds (each start):"
 for k in 0 1 2 3; do
@@ -118,10 +123,10 @@ for k in 0 1 2 3; do
   : > "$work/idle"
   for ((i = 0; i < idle_rounds; i++)); do
     case $k in
-      0) run_until_line shown idle_figure 14 "${linux_bare[@]}" >/dev/null ;;
-      1) run_until_line "shown: StartScene" idle_figure 14 "${linux_game[@]}" --quit-after >/dev/null ;;
-      2) run_until_line shown idle_figure 14 "${windows_bare[@]}" >/dev/null ;;
-      3) run_until_line "shown: StartScene" idle_figure 14 "${windows_game[@]}" --quit-after >/dev/null ;;
+      0) run_until_line shown idle_figure 20 "${linux_bare[@]}" >/dev/null ;;
+      1) run_until_line "shown: StartScene" idle_figure 20 "${linux_game[@]}" --quit-after >/dev/null ;;
+      2) run_until_line shown idle_figure 20 "${windows_bare[@]}" >/dev/null ;;
+      3) run_until_line "shown: StartScene" idle_figure 20 "${windows_game[@]}" --quit-after >/dev/null ;;
     esac
   done
   if [ "$k" -ge 2 ]; then
