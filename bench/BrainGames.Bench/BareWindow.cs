@@ -13,6 +13,9 @@ internal static class BareWindow
 {
     private const int QuadCount = 40;
 
+    /// <summary>Begins the line giving the highest resident memory the bare window reached, in MB.</summary>
+    public const string PeakPrefix = "peak resident MB ";
+
     public static int Run(double quitAfterSeconds, int width = 1280, int height = 720)
     {
         var clock = Stopwatch.StartNew();
@@ -55,6 +58,7 @@ internal static class BareWindow
             lastFrame = now;
         }
         Console.Error.WriteLine($"late {late} of {frames}");
+        Console.Error.WriteLine($"{PeakPrefix}{MemoryFigures.StatusMegabytes("/proc/self/status", "VmHWM:"):0.0}");
         UnloadTexture(texture);
         CloseWindow();
         return 0;

@@ -7,7 +7,10 @@ using BrainGames.Bench;
 // sends the real window through every scene (both need a display, e.g. xvfb-run); "puzzle-build"
 // times painting, cutting and uploading the largest puzzle's pieces; "monkey EVENTS [SEED]" plays
 // the game at random and checks its rules; "window-at-rest" gives only the resting screens at three
-// window sizes, and "scene-at-rest SCENE WIDTH HEIGHT [MOVED]" one of them (with an object moved every frame); anything else goes to BenchmarkDotNet.
+// window sizes, and "scene-at-rest SCENE WIDTH HEIGHT [MOVED]" one of them (with an object moved every frame); "floor-window
+// SECONDS WIDTH HEIGHT [colour]" only fills a bare window with a fading colour (with Raylib's clear, or the
+// colours alone) and swaps, the least any screen with such a fade can cost; "figures" gives every window figure
+// in one table from one run (under a 3840x2160 screen, about a quarter of an hour); anything else goes to BenchmarkDotNet.
 switch (args)
 {
     case ["alloc"]:
@@ -31,6 +34,9 @@ switch (args)
     case ["window"]:
         WindowFigures.Run();
         return 0;
+    case ["figures"]:
+        FiguresTable.Run();
+        return 0;
     case ["window-at-rest"]:
         WindowFigures.AtRest();
         return 0;
@@ -44,6 +50,8 @@ switch (args)
         return SceneAtRest.Run(scene, int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture), moved.FirstOrDefault());
     case ["bare-window", var seconds, var width, var height]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture), int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture));
+    case ["floor-window", var seconds, var width, var height, .. var how]:
+        return FloorWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture), int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture), how is ["colour"]);
     case ["bare-window", var seconds]:
         return BareWindow.Run(double.Parse(seconds, CultureInfo.InvariantCulture));
     case ["puzzle-build"]:

@@ -20,6 +20,8 @@ internal static class SceneAtRest
     public const double SettleSeconds = 3;
     public const double MeasureSeconds = 5;
     public const string Prefix = "at rest: ";
+    /// <summary>Given for the moved object, a memory board has wrong pairs tapped one after another instead.</summary>
+    public const string AttemptsWord = "--attempts";
 
     /// <param name="moved">An object moved round a small circle every frame, as a dragged one would be (the last active one of that name), at depth 0, where a dragged piece is drawn above the board.</param>
     public static int Run(string scene, int width, int height, string? moved = null)
@@ -40,11 +42,15 @@ internal static class SceneAtRest
         var process = Process.GetCurrentProcess();
         (double Seconds, double Cpu, int Frames, int Drawn)? start = null;
         var result = "";
+        // Taps that try wrong pairs on a memory board, instead of an object moved.
+        var attempts = moved == AttemptsWord ? new WindowMemoryAttempts() : null;
+        if (attempts is not null) moved = null;
         SceneObject? dragged = null;
         var origin = Vector3.Zero;
         void Step(FrameLoop frameLoop)
         {
             var now = clock.Elapsed.TotalSeconds;
+            if (attempts is not null && now > 1) attempts.Step(frameLoop, now);
             if (moved is not null && now > 1)
             {
                 if (dragged is null)
@@ -60,15 +66,17 @@ internal static class SceneAtRest
             if (start is not { } s)
             {
                 start = (now, cpu, statistics.Frames, statistics.Drawn);
+                statistics.ListShownPictures = true;
                 return;
             }
             if (now - s.Seconds < MeasureSeconds) return;
             var seconds = now - s.Seconds;
             var drawn = statistics.Drawn - s.Drawn;
-            var what = moved is null ? scene : $"{scene}, {moved} moving";
+            var what = attempts is not null ? $"{scene}, {attempts.Attempts} attempts tapped" : moved is null ? scene : $"{scene}, {moved} moving";
             result = $"{what} at {width}x{height}: {(statistics.Frames - s.Frames) / seconds:0.0} frames/s, {drawn / seconds:0.0} drawn/s, " +
                      $"{(cpu - s.Cpu) / seconds * 100:0}% of a core, {(drawn == 0 ? 0 : (cpu - s.Cpu) * 1000 / drawn):0.0} ms of processor time a drawn frame; " +
-                     $"{statistics.Textures} textures ({statistics.TextureBytes / 1048576.0:0.0} MB){(dragged is null && moved is not null ? "; nothing of that name moved" : "")}";
+                     $"{statistics.Textures} textures ({statistics.TextureBytes / 1048576.0:0.0} MB){(dragged is null && moved is not null ? "; nothing of that name moved" : "")}; " +
+                     $"pictures shown, in pixels on the card: {string.Join(", ", statistics.ShownPictures)}";
             frameLoop.Services.OperatingSystem.Quit();
         }
         var code = RaylibWindowHost.Run(problems, audio, () => loop, scene, new WindowOptions { Width = width, Height = height, AfterEachFrame = Step, Statistics = statistics });

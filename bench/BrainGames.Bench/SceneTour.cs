@@ -22,6 +22,8 @@ internal sealed class SceneTour
 {
     public const int DefaultRounds = 5;
     private const int FramesPerScene = 75;
+    // As a transition does: the next scene is foreseen while its cover grows, a second before it loads.
+    private const int ForeseenFrames = 60;
     private const double MissedAfterSeconds = FrameStatistics.LateAfterSeconds;
 
     private readonly List<string> scenes;
@@ -40,6 +42,9 @@ internal sealed class SceneTour
     private int frames;
     private int missed;
     private readonly Dictionary<string, int> missedIn = new();
+    private readonly List<string> lateLoadFrames = new();
+    private readonly List<int> wholeCountAfterRound = new();
+    private int collections;
 
     private SceneTour(IEnumerable<string> scenes, int rounds, RaylibAudioOutput audio)
     {
@@ -74,6 +79,13 @@ internal sealed class SceneTour
         using var bare = new WatchedProcess([WatchedProcess.Beside("BrainGames.Bench.dll"), "bare-window", $"{tour.clock.Elapsed.TotalSeconds:0}"]);
         bare.WaitForExit(tour.clock.Elapsed.TotalSeconds + 30);
         Console.WriteLine($"bare window over the same time: {bare.Lines.LastOrDefault(l => l.StartsWith("late ", StringComparison.Ordinal)) ?? "no figure"} frames later than {MissedAfterSeconds * 1000:0} ms");
+        // The budget: the game's memory against the bare window's highest, from the same run.
+        var barePeak = bare.Lines.LastOrDefault(l => l.StartsWith(BareWindow.PeakPrefix, StringComparison.Ordinal)) is { } peak
+            ? double.Parse(peak[BareWindow.PeakPrefix.Length..], System.Globalization.CultureInfo.InvariantCulture) : double.NaN;
+        var gamePeak = MemoryFigures.StatusMegabytes("/proc/self/status", "VmHWM:");
+        var highest = tour.memoryAfterRound.Count == 0 ? double.NaN : tour.memoryAfterRound.Max(m => m.Resident);
+        Console.WriteLine($"bare window's peak resident {barePeak:0.0} MB; the game's resident after a round at most {highest:0.0} MB ({highest / barePeak:0.00}x), " +
+                          $"its own peak {gamePeak:0.0} MB ({gamePeak / barePeak:0.00}x)");
     }
 
     private void Step(FrameLoop loop)
@@ -84,16 +96,22 @@ internal sealed class SceneTour
         if (sceneIndex >= 0 && framesInScene > 0)
         {
             frames++;
+            var collected = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
             if (passed > MissedAfterSeconds)
             {
                 missed++;
                 missedIn[scenes[sceneIndex]] = missedIn.GetValueOrDefault(scenes[sceneIndex]) + 1;
+                if (framesInScene <= 3)
+                    lateLoadFrames.Add($"{scenes[sceneIndex]} frame {framesInScene} {passed * 1000:0.0} ms{(collected != collections ? " (a collection)" : "")}");
             }
+            collections = collected;
             // The load happens at the end of the first frame; the next two build and show the scene.
             if (framesInScene <= 3) longestLoadFrame = Math.Max(longestLoadFrame, passed);
             else longestOtherFrame = Math.Max(longestOtherFrame, passed);
         }
-        if (++framesInScene < FramesPerScene && sceneIndex >= 0) return;
+        if (++framesInScene == FramesPerScene - ForeseenFrames && sceneIndex >= 0)
+            loop.Runtime.ForeseeLoad(scenes[(sceneIndex + 1) % scenes.Count]);
+        if (framesInScene < FramesPerScene && sceneIndex >= 0) return;
 
         framesInScene = 0;
         if (++sceneIndex == scenes.Count)
@@ -101,6 +119,7 @@ internal sealed class SceneTour
             sceneIndex = 0;
             var memory = MemoryFigures.Now();
             memoryAfterRound.Add(memory);
+            wholeCountAfterRound.Add(statistics.SecondsToWhole.Count);
             afterRound.Add($"{memory}; textures {statistics.Textures} ({statistics.TextureBytes / 1048576.0:0.0} MB), " +
                            $"pictures {GameArt.Known.Count}, text layouts {statistics.TextLayouts}, sounds {audio.LoadedClips} with {audio.Voices} voices");
             // The measuring itself took time; it is not the game's.
@@ -114,11 +133,27 @@ internal sealed class SceneTour
         loop.Runtime.RequestLoad(scenes[sceneIndex]);
     }
 
+    private static string Spread(List<double> seconds)
+    {
+        if (seconds.Count == 0) return "none";
+        var sorted = seconds.Order().ToArray();
+        return $"median {sorted[sorted.Length / 2] * 1000:0.0} ms, longest {sorted[^1] * 1000:0.0} ms ({sorted.Length} loads)";
+    }
+
     private void Report()
     {
         Console.WriteLine($"tour of {scenes.Count} scenes, {rounds} rounds, {FramesPerScene} frames each: {frames} frames, {missed} later than {MissedAfterSeconds * 1000:0} ms");
         Console.WriteLine($"missed frames by scene: {string.Join(", ", missedIn.OrderByDescending(p => p.Value).Select(p => $"{p.Key} {p.Value}"))}");
         Console.WriteLine($"longest frame while a scene loads and first shows: {longestLoadFrame * 1000:0.0} ms; longest other frame: {longestOtherFrame * 1000:0.0} ms");
+        Console.WriteLine($"late frames while a scene loads and first shows: {(lateLoadFrames.Count == 0 ? "none" : string.Join("; ", lateLoadFrames))}");
+        if (wholeCountAfterRound.Count > 0)
+        {
+            // The first round meets every scene for the first time; later rounds come back to scenes whose pictures had left the card.
+            var firstVisits = statistics.SecondsToWhole.Take(wholeCountAfterRound[0]).ToList();
+            var revisits = statistics.SecondsToWhole.Skip(wholeCountAfterRound[0]).ToList();
+            Console.WriteLine($"from a scene's load to its first whole frame on screen: first visits {Spread(firstVisits)}; visits again {Spread(revisits)}; " +
+                              $"{statistics.Held} frames held back for a picture");
+        }
         Console.WriteLine($"resident memory after each round: {string.Join(", ", memoryAfterRound.Select(m => $"{m.Resident:0.0} MB"))}");
         if (memoryAfterRound.Count >= 3)
         {

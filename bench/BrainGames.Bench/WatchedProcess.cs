@@ -41,6 +41,9 @@ internal sealed class WatchedProcess : IDisposable
 
     public double ResidentMegabytes() => MemoryFigures.StatusMegabytes($"/proc/{program.Id}/status", "VmRSS:");
 
+    /// <summary>The most memory it has held resident so far.</summary>
+    public double PeakMegabytes() => MemoryFigures.StatusMegabytes($"/proc/{program.Id}/status", "VmHWM:");
+
     private double ProcessorSeconds()
     {
         // Fields after the command name, which sits in parentheses and may hold spaces.

@@ -11,9 +11,9 @@ namespace BrainGames.Bench;
 /// </summary>
 internal static class WindowFigures
 {
-    private const int StartupRounds = 15;
-    private const double SettleSeconds = 3;
-    private const double MeasureSeconds = 5;
+    public const int StartupRounds = 15;
+    public const double SettleSeconds = 3;
+    public const double MeasureSeconds = 5;
 
     public static void Run()
     {
@@ -45,8 +45,8 @@ internal static class WindowFigures
         AtRest();
     }
 
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (3840, 2160)];
-    private static readonly string[] RestingScenes = ["StartScene", "MainMenu", "4x4 Memory"];
+    public static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080), (3840, 2160)];
+    public static readonly string[] RestingScenes = ["StartScene", "MainMenu", "4x4 Memory"];
 
     /// <summary>Each size in turn: the bare window, then each scene in its own process.</summary>
     public static void AtRest()
@@ -64,10 +64,11 @@ internal static class WindowFigures
         }
     }
 
-    private static readonly (string Scene, string? Moved)[] HeavyScenes =
-        [("4x7 Memory", null), ("4x4 Puzzle", "Piece1"), ("DandDLevel1", null), ("FtheDLevel1", null)];
+    /// <summary>The heaviest game scenes, each with what a child moves: wrong pairs tapped, a piece or a picture dragged.</summary>
+    public static readonly (string Scene, string? Moved)[] HeavyScenes =
+        [("4x7 Memory", SceneAtRest.AttemptsWord), ("4x4 Puzzle", "Piece1"), ("DandDLevel1", "Cat"), ("FtheDLevel1", null)];
 
-    private static string Scene(string scene, string width, string height, string? moved = null)
+    public static string Scene(string scene, string width, string height, string? moved = null)
     {
         using var watched = new WatchedProcess([WatchedProcess.Beside("BrainGames.Bench.dll"), "scene-at-rest", scene, width, height, .. moved is null ? Array.Empty<string>() : [moved]]);
         var line = watched.LineStarting(SceneAtRest.Prefix, timeoutSeconds: 60);
@@ -75,7 +76,7 @@ internal static class WindowFigures
         return line[SceneAtRest.Prefix.Length..];
     }
 
-    private static double StartUp(string[] args, string line)
+    public static double StartUp(string[] args, string line)
     {
         using var watched = new WatchedProcess(args);
         var seconds = watched.SecondsUntil(line);
@@ -83,7 +84,7 @@ internal static class WindowFigures
         return seconds;
     }
 
-    private static double Cores(string[] args, string line)
+    public static double Cores(string[] args, string line)
     {
         using var watched = new WatchedProcess(args);
         watched.SecondsUntil(line);
@@ -91,12 +92,12 @@ internal static class WindowFigures
         return watched.CoresUsedOver(MeasureSeconds);
     }
 
-    private static double Median(List<double> values)
+    public static double Median(List<double> values)
     {
         var sorted = values.Order().ToArray();
         return sorted[sorted.Length / 2];
     }
 
     private static string Ms(double seconds) => $"{seconds * 1000:0} ms";
-    private static string F(double value) => value.ToString(CultureInfo.InvariantCulture);
+    public static string F(double value) => value.ToString(CultureInfo.InvariantCulture);
 }

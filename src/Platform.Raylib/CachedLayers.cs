@@ -9,8 +9,8 @@ namespace BrainGames.Platform.Raylib;
 /// <summary>
 /// The pictures the cached layers are kept in, one per layer, the window's size each: a layer
 /// the plan says changed is drawn into its picture (clear where nothing covers it, colours
-/// premultiplied), and each frame lays only the part its commands cover onto the screen, texel
-/// for pixel, so nothing is smoothed twice. Where the card cannot make such a picture the layer
+/// premultiplied), and each frame lays only the tiles of it that hold anything onto the screen
+/// (see <see cref="LayerCover"/>), texel for pixel, so nothing is smoothed twice. Where the card cannot make such a picture the layer
 /// is drawn straight onto the screen instead.
 /// </summary>
 internal sealed class CachedLayers : IDisposable
@@ -19,7 +19,7 @@ internal sealed class CachedLayers : IDisposable
     private const float Margin = 3f;
 
     private readonly RenderTexture2D[] pictures = new RenderTexture2D[LayerPlan.MostLayers];
-    private readonly Rectangle[] covered = new Rectangle[LayerPlan.MostLayers];
+    private readonly LayerCover[] covers = [new(), new(), new()];
     private int width;
     private int height;
 
@@ -43,7 +43,7 @@ internal sealed class CachedLayers : IDisposable
             EndScissorMode();
             EndTextureMode();
             painter.Begin(intoLayer: false);
-            covered[step.Layer] = Cover(painter, list.Commands, step.Start, step.Count, view);
+            FindCover(covers[step.Layer], picture, Cover(painter, list.Commands, step.Start, step.Count, view));
             plan.LayerDrawn(step.Layer, painter.Textures.Misses == missed);
         }
     }
@@ -53,13 +53,30 @@ internal sealed class CachedLayers : IDisposable
     {
         var picture = pictures[layer];
         if (picture.Id == 0) return false;
-        var area = covered[layer];
-        if (area.Width <= 0 || area.Height <= 0) return true;
+        var parts = covers[layer].Parts;
+        if (parts.Count == 0) return true;
         painter.UseBlend(BlendMode.AlphaPremultiply);
-        // The picture's rows run bottom to top.
-        var source = new Rectangle(area.X, height - area.Y - area.Height, area.Width, -area.Height);
-        DrawTexturePro(picture.Texture, source, area, Vector2.Zero, 0f, Color.White);
+        foreach (var part in parts)
+        {
+            // The picture's rows run bottom to top.
+            var source = new Rectangle(part.Left, height - part.Bottom, part.Width, -part.Height);
+            DrawTexturePro(picture.Texture, source, new Rectangle(part.Left, part.Top, part.Width, part.Height), Vector2.Zero, 0f, Color.White);
+        }
         return true;
+    }
+
+    // Read back once each time the layer is drawn, so every frame after lays on only what is there.
+    private unsafe void FindCover(LayerCover cover, RenderTexture2D picture, Rectangle area)
+    {
+        var bounds = new ScreenDamage.Rect(area.X, area.Y, area.X + area.Width, area.Y + area.Height);
+        var pixels = Rlgl.ReadTexturePixels(picture.Texture.Id, width, height, PixelFormat.UncompressedR8G8B8A8);
+        if (pixels is null)
+        {
+            cover.Whole(bounds);
+            return;
+        }
+        cover.Find(new ReadOnlySpan<uint>(pixels, width * height), width, height, bounds);
+        MemFree(pixels);
     }
 
     private void Fit(int windowWidth, int windowHeight)

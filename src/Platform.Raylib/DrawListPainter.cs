@@ -8,9 +8,9 @@ using WindowColor = Raylib_cs.Color;
 namespace BrainGames.Platform.Raylib;
 
 /// <summary>
-/// Puts one frame's draw list on the window: navy bars around the 16:9 view, the view filled
-/// with the camera's colour, then every picture, rectangle and label in order, clipped to the
-/// view. Pictures are stored premultiplied and drawn with the matching blend; labels use the
+/// Puts one frame's draw list on the window: the window filled with the camera's colour, then
+/// every picture, rectangle and label in order, clipped to the 16:9 view, and a dialog's shade
+/// over the bars around it as well. Pictures are stored premultiplied and drawn with the matching blend; labels use the
 /// font's plain alpha; rectangles fit in with whichever blend is current, so they never force
 /// a switch.
 /// </summary>
@@ -73,17 +73,66 @@ internal sealed class DrawListPainter : IDisposable
         BeginScissorMode(x, y, width, height);
         DrawSteps(list, view, plan);
         EndScissorMode();
+        ShadeBars(list, x, y, width, height, view);
         return textures.Misses == missed;
+    }
+
+    // Nothing but the background is drawn on the bars, so a shade laid over them after the view
+    // gives what it gives inside the view. Any change of a shade damages the whole view, so the
+    // bars are only ever drawn with the whole window. The shade is laid on around the pixels it
+    // covered in the view, to the pixel, so no seam of undimmed background is left at the edge
+    // of a view of fractional width and no column is dimmed twice.
+    private static void ShadeBars(DrawList list, int x, int y, int width, int height, ScreenView view)
+    {
+        var windowWidth = (int)view.WindowWidth;
+        var windowHeight = (int)view.WindowHeight;
+        if (x <= 0 && y <= 0 && width >= windowWidth && height >= windowHeight) return;
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (!command.CoversWindow || command.Color.A <= 0f) continue;
+            var center = view.ScreenToWindow(command.Center);
+            var half = new Vector2(MathF.Abs(command.Size.X), MathF.Abs(command.Size.Y)) / 2f;
+            var left = Math.Clamp((int)MathF.Round(center.X - half.X), x, x + width);
+            var right = Math.Clamp((int)MathF.Round(center.X + half.X), left, x + width);
+            var top = Math.Clamp((int)MathF.Round(center.Y - half.Y), y, y + height);
+            var bottom = Math.Clamp((int)MathF.Round(center.Y + half.Y), top, y + height);
+            var colour = ToWindow(command.Color, premultiplied: false);
+            DrawRectangle(0, 0, left, windowHeight, colour);
+            DrawRectangle(right, 0, windowWidth - right, windowHeight, colour);
+            DrawRectangle(left, 0, right - left, top, colour);
+            DrawRectangle(left, bottom, right - left, windowHeight - bottom, colour);
+        }
     }
 
     private void DrawSteps(DrawList list, ScreenView view, LayerPlan? plan)
     {
         Begin(intoLayer: false);
-        if (plan is null) DrawRange(list.Commands, 0, list.Commands.Count, view);
+        var commands = list.Commands;
+        // Under a cover that hides the whole view (a transition at its fullest) nothing beneath is
+        // drawn: the frames around a change of scene, which have the most else to do, stay cheap.
+        var first = FirstSeen(commands, view);
+        textures.Hidden(commands, first);
+        if (plan is null) DrawRange(commands, first, commands.Count - first, view);
         else
             foreach (var step in plan.Steps)
-                if (step.Layer < 0 || !layers.LayOn(this, step.Layer)) DrawRange(list.Commands, step.Start, step.Count, view);
+            {
+                var end = step.Start + step.Count;
+                if (end <= first) continue;
+                if (step.Start >= first && step.Layer >= 0 && layers.LayOn(this, step.Layer)) continue;
+                var from = Math.Max(step.Start, first);
+                DrawRange(commands, from, end - from, view);
+            }
         EndBlendMode();
+    }
+
+    /// <summary>The last command that hides the whole view with a picture on the card, or 0: the first one that shows.</summary>
+    private int FirstSeen(IReadOnlyList<DrawCommand> commands, ScreenView view)
+    {
+        for (var i = commands.Count - 1; i > 0; i--)
+            if (commands[i].Sprite is { } sprite && textures.ScaleOf(sprite.Source) is { } scale && ViewCover.Hides(commands[i], view, sprite.Source.Width * scale)) return i;
+        return 0;
     }
 
     /// <summary>Starts drawing with the blend pictures expect, onto the screen or into a layer's picture.</summary>
@@ -129,8 +178,14 @@ internal sealed class DrawListPainter : IDisposable
     }
 
     /// <summary>Puts what the painter holds into the figures a measurement reads.</summary>
-    public void CountHeld(FrameStatistics statistics)
+    public void CountHeld(FrameStatistics statistics, DrawList shown)
     {
+        if (statistics.ListShownPictures)
+        {
+            statistics.ListShownPictures = false;
+            statistics.ShownPictures.Clear();
+            textures.ListShown(shown, statistics.ShownPictures);
+        }
         statistics.Textures = textures.Count;
         statistics.TextureBytes = textures.Bytes;
         statistics.TextLayouts = layouts.Count;
@@ -144,26 +199,42 @@ internal sealed class DrawListPainter : IDisposable
         if (texture.Id == 0 || command.Size.X == 0f || command.Size.Y == 0f) return;
         UseBlend(BlendMode.AlphaPremultiply);
         var center = view.ScreenToWindow(command.Center);
-        var width = MathF.Abs(command.Size.X);
-        var height = MathF.Abs(command.Size.Y);
-        var source = SourceRectangle(sprite, command.Size.X < 0, command.Size.Y < 0);
+        var width = TexelForPixel(MathF.Abs(command.Size.X), sprite.Width, sprite.Source.Width, texture.Width, view);
+        var height = TexelForPixel(MathF.Abs(command.Size.Y), sprite.Height, sprite.Source.Height, texture.Height, view);
+        var source = SourceRectangle(sprite, texture.Width, texture.Height, command.Size.X < 0, command.Size.Y < 0);
         var target = new Rectangle(center.X, center.Y, width, height);
         // Game angles turn anticlockwise with y up; Raylib's turn clockwise with y down.
         DrawTexturePro(texture, source, target, new Vector2(width / 2f, height / 2f), -command.RotationDegrees, ToWindow(command.Color, premultiplied: true));
     }
 
     /// <summary>
-    /// The texels to draw, mirrored by a negative width or height as a negative scale would. A
-    /// region reaches half a texel less far on each side, so smoothing samples its own edge
-    /// texels and never its neighbours': no bleeding in, and neighbouring regions meet
-    /// edge to edge without a seam.
+    /// A picture shown at its own size is drawn across exactly as many pixels as it has texels,
+    /// where the scale leaves its size a fraction of a pixel off a whole number (a 200-unit button
+    /// is 133 texels wide at 1280x720, not 133.33): texel for pixel, no smoothing across it.
     /// </summary>
-    internal static Rectangle SourceRectangle(Sprite sprite, bool mirrorX, bool mirrorY)
+    internal static float TexelForPixel(float drawn, int canvasUnits, int sourceUnits, int textureTexels, ScreenView view)
     {
+        var own = canvasUnits * view.CanvasScaleFactor;
+        if (MathF.Abs(drawn - own) > 0.01f) return drawn;
+        var texels = canvasUnits * (float)textureTexels / sourceUnits;
+        var whole = MathF.Round(texels);
+        return MathF.Abs(texels - whole) < 0.01f && MathF.Abs(whole - drawn) < 1f ? whole : drawn;
+    }
+
+    /// <summary>
+    /// The texels to draw, in a texture of the given size (painted at whatever scale the window
+    /// wanted), mirrored by a negative width or height as a negative scale would. A region reaches
+    /// half a texel less far on each side, so smoothing samples its own edge texels and never its
+    /// neighbours': no bleeding in, and neighbouring regions meet edge to edge without a seam.
+    /// </summary>
+    internal static Rectangle SourceRectangle(Sprite sprite, int textureWidth, int textureHeight, bool mirrorX, bool mirrorY)
+    {
+        var scaleX = (float)textureWidth / sprite.Source.Width;
+        var scaleY = (float)textureHeight / sprite.Source.Height;
         var inset = sprite.IsRegion ? 0.5f : 0f;
-        var w = sprite.Width - 2f * inset;
-        var h = sprite.Height - 2f * inset;
-        return new Rectangle(sprite.RegionX + inset, sprite.RegionY + inset, mirrorX ? -w : w, mirrorY ? -h : h);
+        var w = sprite.Width * scaleX - 2f * inset;
+        var h = sprite.Height * scaleY - 2f * inset;
+        return new Rectangle(sprite.RegionX * scaleX + inset, sprite.RegionY * scaleY + inset, mirrorX ? -w : w, mirrorY ? -h : h);
     }
 
     private void DrawFilled(in DrawCommand command, ScreenView view)

@@ -17,9 +17,18 @@ public sealed class FrameStatistics
     public int LateDrawn { get; internal set; }
     public int Overlong { get; internal set; }
     public double LongestWorkSeconds { get; internal set; }
+    /// <summary>Frames not put on screen because a scene just loaded was still missing a picture.</summary>
+    public int Held { get; internal set; }
+    /// <summary>For each scene load after the first, seconds from the start of its frame until a frame with every picture was on screen.</summary>
+    public List<double> SecondsToWhole { get; } = new();
 
     // What the window holds after the latest frame, so a measurement can see whether it keeps growing.
     public int Textures { get; internal set; }
     public long TextureBytes { get; internal set; }
     public int TextLayouts { get; internal set; }
+
+    /// <summary>Set, the next frame lists the pictures it shows with their sizes on the card, and clears it.</summary>
+    public bool ListShownPictures { get; set; }
+    /// <summary>"NAME WxH" for each picture the listed frame showed, in drawing order.</summary>
+    public List<string> ShownPictures { get; } = new();
 }

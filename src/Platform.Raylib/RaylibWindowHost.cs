@@ -19,6 +19,11 @@ public static class RaylibWindowHost
     private static readonly TimeSpan FirstFramePatience = TimeSpan.FromSeconds(1);
     // Set to 1, every frame is drawn whole and shown whole, without cached layers: to compare the two ways.
     public const string DrawEverythingVariable = "BRAIN_GAMES_DRAW_EVERYTHING";
+    // Set to 1 with tracing on, each frame put on screen with a picture left out is told in a line.
+    public const string TellIncompleteVariable = "BRAIN_GAMES_TELL_INCOMPLETE_FRAMES";
+
+    /// <summary>Starts connecting to the display; called first thing, the connection is ready by the time the window opens.</summary>
+    public static void BeginOpening() => DisplayConnection.BeginOpening();
 
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
@@ -62,6 +67,7 @@ public static class RaylibWindowHost
         {
             var loop = done.GetAwaiter().GetResult();
             loop.Services.Screen.FitWindow(options.Width, options.Height);
+            workshop.Scale = PaintScaleWatch.For(loop.Services.Screen);
             var loaded = loop.Launch(launchScene);
             // Only what the first frame shows: painting the rest now would slow the window's opening.
             AskForShownPictures(loop, workshop);
@@ -94,6 +100,10 @@ public static class RaylibWindowHost
             SetTargetFPS(0);
             SetExitKey(KeyboardKey.Null);
             SetWindowMinSize(320, 180);
+            // Nothing is drawn in depth, yet every clear would clear the depth buffer too: under
+            // software drawing, clearing its depth bits beside the stencil's costs more than
+            // filling the colours. With depth writes off a clear leaves it alone.
+            Rlgl.DisableDepthMask();
             if (options.Fullscreen) ToggleBorderlessWindowed();
             // A first screen seldom has a label, so the face is rasterised only now, while the first
             // frame is made ready, instead of competing with the window's opening; a label waits for it.
@@ -131,6 +141,14 @@ public static class RaylibWindowHost
         var frame = 0;
         var loadsSeen = runtime.LoadCount;
         var shownScene = "";
+        var scales = new PaintScaleWatch(painter.Textures.Workshop.Scale);
+        painter.Textures.Trace = services.Trace;
+        var foreseen = new ForeseenPictures();
+        var shownLater = new PartsShownLater();
+        var tellIncomplete = Environment.GetEnvironmentVariable(TellIncompleteVariable) == "1";
+        // Until then a frame missing a picture is held back, and the screen keeps what it shows.
+        var holdUntil = 0.0;
+        var loadBegan = 0.0;
         screen.FitWindow(GetRenderWidth(), GetRenderHeight());
         painter.Textures.TakeAllShown(loop.DrawList, FirstFramePatience);
         pacer.BeginFrame();
@@ -149,6 +167,7 @@ public static class RaylibWindowHost
             services.Presence.Observe(WindowPresence.Shown(), WindowPresence.HadInput(snapshot), passed);
             if (input.FullscreenAsked) ToggleBorderlessWindowed();
             screen.FitWindow(GetRenderWidth(), GetRenderHeight());
+            if (scales.Observe(screen, passed)) painter.Textures.Rescale(scales.Painted, loop.DrawList);
             // The last line of defence: whatever slipped past the runtime's own guards is told in
             // one line and the window keeps running, instead of the game vanishing with a stack trace.
             try
@@ -164,11 +183,28 @@ public static class RaylibWindowHost
                 loadsSeen = runtime.LoadCount;
                 painter.Textures.SceneLoaded(loadsSeen);
                 painter.Textures.Workshop.Widen();
-                AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
+                AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites, shownLater);
+                foreseen.Remember(runtime.CurrentScene, sceneSprites);
+                // The scene came in under the transition's cover, which the screen still shows: its
+                // frames wait there for their pictures rather than showing without them.
+                loadBegan = pacer.SecondsSinceStart - pacer.SecondsIntoFrame;
+                holdUntil = pacer.SecondsSinceStart + FirstFramePatience.TotalSeconds;
             }
+            foreseen.Follow(runtime.ForeseenScene, painter.Textures.Workshop);
+            // A part that opens shows whole: its frame waits a moment for the pictures it was not painted with.
+            if (shownLater.Follow(painter.Textures.Workshop)) holdUntil = pacer.SecondsSinceStart + FirstFramePatience.TotalSeconds;
 
             painter.Textures.BeginFrame();
             var drew = redraw.NeedsDrawing(loop.DrawList, screen);
+            if (drew && holdUntil > 0)
+            {
+                if (painter.Textures.SendShown(loop.DrawList) || pacer.SecondsSinceStart >= holdUntil) holdUntil = 0;
+                else
+                {
+                    drew = false;
+                    if (options.Statistics is { } held) held.Held++;
+                }
+            }
             if (drew)
             {
                 BeginDrawing();
@@ -196,9 +232,11 @@ public static class RaylibWindowHost
                 else pictureKept = damage is { Whole: false } ? presenter.ShowParts(damage.Parts) : presenter.ShowWhole();
                 if (sparing) damage?.Drawn(complete && pictureKept);
                 redraw.Drawn(loop.DrawList, screen, complete && pictureKept);
+                if (!complete && tellIncomplete) services.Trace.Incomplete(runtime.CurrentScene);
                 if (complete && shownScene != runtime.CurrentScene)
                 {
                     var first = shownScene == "";
+                    if (!first && options.Statistics is { } whole) whole.SecondsToWhole.Add(pacer.SecondsSinceStart - loadBegan);
                     shownScene = runtime.CurrentScene;
                     services.Trace.Shown(shownScene);
                     // The first screen is up: the labels' face and the scene's other pictures follow.
@@ -206,7 +244,7 @@ public static class RaylibWindowHost
                     {
                         painter.Textures.Workshop.Widen();
                         painter.LoadFont();
-                        AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
+                        AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites, shownLater);
                     }
                 }
             }
@@ -219,7 +257,7 @@ public static class RaylibWindowHost
             if (options.Statistics is { } statistics)
             {
                 Count(statistics, passed, pacer.SecondsIntoFrame, drew);
-                painter.CountHeld(statistics);
+                painter.CountHeld(statistics, loop.DrawList);
             }
             options.AfterEachFrame?.Invoke(loop);
             pacer.WaitForNextFrame();
@@ -244,13 +282,16 @@ public static class RaylibWindowHost
 
     /// <summary>
     /// Starts painting every picture the scene holds, shown yet or not, so none is painted when
-    /// it is first drawn: those its first frame shows first, then the rest.
+    /// it is first drawn: those its first frame shows first, then the rest; those of parts
+    /// painted only when shown wait until they are wanted.
     /// </summary>
-    private static void AskForScenePictures(FrameLoop loop, PictureWorkshop workshop, HashSet<Sprite> found)
+    private static void AskForScenePictures(FrameLoop loop, PictureWorkshop workshop, HashSet<Sprite> found, PartsShownLater shownLater)
     {
         AskForShownPictures(loop, workshop);
         found.Clear();
-        SceneSprites.Collect(loop.Runtime, found);
+        shownLater.Parts.Clear();
+        SceneSprites.Collect(loop.Runtime, found, shownLater.Parts);
+        shownLater.SceneBuilt();
         foreach (var sprite in found) workshop.Ask(sprite.Source);
     }
 

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using BrainGames.Platform.Rendering;
 using BrainGames.Platform.Services;
 using Raylib_cs;
-using static Raylib_cs.Raylib;
 
 namespace BrainGames.Platform.Raylib;
 
@@ -12,39 +11,52 @@ namespace BrainGames.Platform.Raylib;
 /// a scene comes back to it, so a long tour holds only the last few scenes' pictures. The
 /// painting happens on workers (<see cref="PictureWorkshop"/>); a picture that is not painted yet
 /// is left out of the frame rather than holding the frame up, and the frame is marked incomplete.
-/// The painters' pixels already have their colours multiplied by alpha, as the blend the painter
-/// draws with expects, so they go to the card as they are. Pictures are painted at the size they
-/// are shown, so plain smoothing is enough and no smaller copies are made.
+/// Pictures are painted at the scale the window shows them; when the window settles at another
+/// size they are painted again, each old one drawn stretched (and its frame counted incomplete,
+/// so it is drawn again) until its new one is on the card and takes its place. It stays one cache:
+/// a picture has one texture, at whichever scale was painted last.
 /// </summary>
 internal sealed class TextureCache : IDisposable
 {
     // Sending pictures to the card may take this much of a frame; the rest wait for the next one.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(5);
 
-    /// <summary>Pictures drawn within this many scene loads stay on the card: going back and forth between a game and its menus finds them there.</summary>
-    public const int KeptForLoads = 6;
+    /// <summary>
+    /// Pictures drawn within this many scene loads stay on the card: going back and forth between a
+    /// game and its menu finds them there; a scene come back to from further away has them painted
+    /// again while the transition covers the screen.
+    /// </summary>
+    public const int KeptForLoads = 3;
 
-    private readonly Dictionary<Sprite, Texture2D> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, Held> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, int> lastShownIn = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> leaving = new();
     private int load;
     private readonly ProblemReporter problems;
+    private readonly IPictureCard card;
     private readonly Stopwatch uploading = new();
     private long bytes;
 
-    public TextureCache(PictureWorkshop workshop, ProblemReporter problems)
+    public TextureCache(PictureWorkshop workshop, ProblemReporter problems, IPictureCard? card = null)
     {
         Workshop = workshop;
         this.problems = problems;
+        this.card = card ?? new RaylibPictureCard();
     }
 
     public PictureWorkshop Workshop { get; }
+
+    /// <summary>Told of each picture that reaches the card, with its size there.</summary>
+    public TraceLog? Trace { get; set; }
 
     /// <summary>Pictures on the graphics card, and their pixels' size there.</summary>
     public int Count => textures.Count;
     public long Bytes => bytes;
 
-    /// <summary>How often a picture asked for was still being painted; a drawing that saw this grow is incomplete.</summary>
+    /// <summary>
+    /// How often a picture asked for was still being painted, or was drawn from a painting made
+    /// for another window size; a drawing that saw this grow is incomplete and is drawn again.
+    /// </summary>
     public long Misses { get; private set; }
 
     public void BeginFrame() => uploading.Reset();
@@ -52,10 +64,19 @@ internal sealed class TextureCache : IDisposable
     /// <summary>The texture of a picture, or one with id 0 while it is painted or when it cannot be made (skip drawing it).</summary>
     public Texture2D Get(Sprite sprite)
     {
-        if (textures.TryGetValue(sprite, out var texture))
+        if (textures.TryGetValue(sprite, out var held))
         {
             lastShownIn[sprite] = load;
-            return texture;
+            if (held.Texture.Id == 0 || held.Scale == sprite.ScaleFor(Workshop.Scale)) return held.Texture;
+            if (uploading.Elapsed < UploadBudget && Workshop.TryTake(sprite, out var repainted))
+            {
+                Replace(sprite, repainted);
+                held = textures[sprite];
+                if (held.Scale == sprite.ScaleFor(Workshop.Scale)) return held.Texture;
+            }
+            // Painted for another window size: it stands in, stretched, until its new painting is here.
+            Misses++;
+            return held.Texture;
         }
         if (uploading.Elapsed >= UploadBudget || !Workshop.TryTake(sprite, out var pixels))
         {
@@ -63,6 +84,45 @@ internal sealed class TextureCache : IDisposable
             return default;
         }
         return Keep(sprite, pixels);
+    }
+
+    /// <summary>The scale the picture on the card was painted at, or none when it is not there.</summary>
+    public float? ScaleOf(Sprite sprite) => textures.TryGetValue(sprite, out var held) && held.Texture.Id != 0 ? held.Scale : null;
+
+    /// <summary>
+    /// The first <paramref name="count"/> commands are hidden under a cover and not drawn: their
+    /// pictures still count as shown, and one not on the card (or not yet at this window's size)
+    /// makes the frame incomplete, as drawing it would.
+    /// </summary>
+    public void Hidden(IReadOnlyList<DrawCommand> commands, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (commands[i].Sprite is not { } hidden) continue;
+            var source = hidden.Source;
+            if (textures.TryGetValue(source, out var held))
+            {
+                lastShownIn[source] = load;
+                if (held.Texture.Id != 0 && held.Scale != source.ScaleFor(Workshop.Scale)) Misses++;
+            }
+            else
+            {
+                Misses++;
+                Workshop.Ask(source);
+            }
+        }
+    }
+
+    /// <summary>Adds "NAME WxH" for each picture the list shows that is on the card, once each, for measurements.</summary>
+    public void ListShown(DrawList list, List<string> into)
+    {
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Sprite is not { } shown || !textures.TryGetValue(shown.Source, out var held) || held.Texture.Id == 0) continue;
+            var line = $"{shown.Source.Name} {held.Texture.Width}x{held.Texture.Height}";
+            if (!into.Contains(line)) into.Add(line);
+        }
     }
 
     /// <summary>
@@ -84,15 +144,48 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether every picture the draw list shows is on the card, sending those painted meanwhile
+    /// while this frame's time for it lasts and asking for the others: a frame that is not whole
+    /// yet can be held back instead of being shown without them.
+    /// </summary>
+    public bool SendShown(DrawList list)
+    {
+        var whole = true;
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            if (commands[i].Sprite is not { } shown || textures.ContainsKey(shown.Source)) continue;
+            if (uploading.Elapsed < UploadBudget && Workshop.TryTake(shown.Source, out var pixels)) Keep(shown.Source, pixels);
+            else whole = false;
+        }
+        return whole;
+    }
+
     /// <summary>Sends pictures painted ahead to the card while this frame's time for it lasts.</summary>
     public void UploadAhead()
     {
         while (uploading.Elapsed < UploadBudget && Workshop.TryTakeFinished(out var sprite))
         {
-            if (textures.ContainsKey(sprite)) continue;
-            Workshop.TryTake(sprite, out var pixels);
-            Keep(sprite, pixels);
+            if (!Workshop.TryTakePainted(sprite, out var pixels)) continue;
+            if (textures.ContainsKey(sprite)) Replace(sprite, pixels);
+            else Keep(sprite, pixels);
         }
+    }
+
+    /// <summary>
+    /// The window now shows pictures at <paramref name="scale"/> pixels per canvas unit: every
+    /// picture on the card is painted again for it, those on screen first; until each is ready its
+    /// old one is drawn.
+    /// </summary>
+    public void Rescale(float scale, DrawList shown)
+    {
+        Workshop.Scale = scale;
+        var commands = shown.Commands;
+        for (var i = 0; i < commands.Count; i++)
+            if (commands[i].Sprite is { } picture && IsStale(picture.Source)) Workshop.Ask(picture.Source);
+        foreach (var sprite in textures.Keys)
+            if (IsStale(sprite)) Workshop.Ask(sprite);
     }
 
     /// <summary>A new scene has been built: pictures no scene has drawn for a while leave the card.</summary>
@@ -102,60 +195,84 @@ internal sealed class TextureCache : IDisposable
         leaving.Clear();
         // One that could not be made stays as it is, so its problem is told once.
         foreach (var (sprite, shownIn) in lastShownIn)
-            if (shownIn < load - KeptForLoads && textures.TryGetValue(sprite, out var held) && held.Id != 0) leaving.Add(sprite);
+            if (shownIn < load - KeptForLoads && textures.TryGetValue(sprite, out var held) && held.Texture.Id != 0) leaving.Add(sprite);
         foreach (var sprite in leaving)
         {
-            textures.Remove(sprite, out var texture);
-            UnloadTexture(texture);
-            bytes -= (long)sprite.Width * sprite.Height * 4;
+            textures.Remove(sprite, out var held);
+            Free(held.Texture);
             lastShownIn.Remove(sprite);
             Workshop.Forget(sprite);
         }
     }
 
-    private Texture2D Keep(Sprite sprite, byte[]? pixels)
+    private bool IsStale(Sprite sprite) =>
+        textures.TryGetValue(sprite, out var held) && held.Texture.Id != 0 && held.Scale != sprite.ScaleFor(Workshop.Scale);
+
+    private Texture2D Keep(Sprite sprite, PaintedPixels? pixels)
     {
-        uploading.Start();
-        var texture = pixels is null ? default : Upload(sprite, pixels);
-        uploading.Stop();
-        textures.Add(sprite, texture);
+        var texture = pixels is null ? default : Send(sprite, pixels);
+        textures.Add(sprite, new Held(texture, pixels?.Scale ?? 1f));
         lastShownIn[sprite] = load;
-        Workshop.Done(sprite);
+        // Painted ahead for a window size since left: it stands in, and the right one is on its way.
+        if (pixels is not null && pixels.Scale != sprite.ScaleFor(Workshop.Scale)) Workshop.Ask(sprite);
+        pixels?.Dispose();
         return texture;
     }
 
-    private unsafe Texture2D Upload(Sprite sprite, byte[] pixels)
+    /// <summary>A new painting of a picture on the card takes its old one's place, if it is one for the window as it is now.</summary>
+    private void Replace(Sprite sprite, PaintedPixels? pixels)
     {
-        Texture2D texture;
-        fixed (byte* data = pixels)
+        var held = textures[sprite];
+        var wanted = sprite.ScaleFor(Workshop.Scale);
+        if (pixels is null || pixels.Scale != wanted)
         {
-            var image = new Image
-            {
-                Data = data,
-                Width = sprite.Width,
-                Height = sprite.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = LoadTextureFromImage(image);
+            // A painting that failed leaves the old one for good (its problem was told), and one made
+            // for a size already left is dropped: the one for now is in line.
+            if (pixels is null) textures[sprite] = held with { Scale = wanted };
+            else Workshop.Ask(sprite);
+            pixels?.Dispose();
+            return;
         }
+        var texture = Send(sprite, pixels);
+        pixels.Dispose();
+        if (texture.Id == 0)
+        {
+            textures[sprite] = held with { Scale = wanted };
+            return;
+        }
+        Free(held.Texture);
+        textures[sprite] = new Held(texture, wanted);
+    }
 
+    private Texture2D Send(Sprite sprite, PaintedPixels pixels)
+    {
+        uploading.Start();
+        var texture = card.Send(pixels);
+        uploading.Stop();
         if (texture.Id == 0)
         {
             problems.Report($"picture {sprite.Name} could not be sent to the graphics card");
             return default;
         }
-        SetTextureFilter(texture, TextureFilter.Bilinear);
-        SetTextureWrap(texture, TextureWrap.Clamp);
-        bytes += (long)sprite.Width * sprite.Height * 4;
+        bytes += (long)texture.Width * texture.Height * 4;
+        Trace?.Painted(sprite.Name, texture.Width, texture.Height);
         return texture;
+    }
+
+    private void Free(Texture2D texture)
+    {
+        if (texture.Id == 0) return;
+        card.Free(texture);
+        bytes -= (long)texture.Width * texture.Height * 4;
     }
 
     public void Dispose()
     {
-        foreach (var texture in textures.Values)
-            if (texture.Id != 0) UnloadTexture(texture);
+        foreach (var held in textures.Values)
+            if (held.Texture.Id != 0) card.Free(held.Texture);
         textures.Clear();
         bytes = 0;
     }
+
+    private readonly record struct Held(Texture2D Texture, float Scale);
 }

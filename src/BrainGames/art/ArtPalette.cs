@@ -19,6 +19,9 @@ internal static class ArtPalette
 
     public static readonly SKColor White = new(255, 255, 255);
 
+    /// <summary>The face of white cards and buttons, a breath warmer than white.</summary>
+    public static readonly SKColor WarmWhite = new(255, 250, 238);
+
     /// <summary>Cars and apples have to be red to be recognised, even though red is not a menu colour.</summary>
     public static readonly SKColor AppleRed = new(240, 60, 70);
     public static readonly SKColor Skin = new(255, 210, 170);

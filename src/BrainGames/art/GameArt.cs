@@ -8,8 +8,8 @@ namespace BrainGames.Art;
 /// The one cache of every picture in the game, painted in code, and the pictures all screens share
 /// (the mascot, cards, shapes and round buttons); each folder's own art asks it for the rest. Each
 /// distinct picture is one <see cref="Sprite"/>, made on first request and handed out again after that;
-/// the pixels themselves are painted only when first drawn. Sizes are in pixels of the 1920x1080 view,
-/// so pictures are painted at the size they are shown.
+/// the pixels themselves are painted only when first drawn. Sizes are in pixels of the 1920x1080 view;
+/// a window of another size has them painted at the scale it shows them.
 /// </summary>
 public static class GameArt
 {
@@ -47,7 +47,16 @@ public static class GameArt
         return Cached($"card {width}x{height}", width, height, c => Painter.Card(c, Painter.CardArea(width, height), ArtPalette.White));
     }
 
-    public static Sprite Disc => Cached("disc", 512, 512, c => PlainShapePainter.Disc(c, 512));
+    /// <summary>A white disc, opaque up to its anti-aliased rim.</summary>
+    public static Sprite Disc
+    {
+        get
+        {
+            var disc = Cached("disc", 512, 512, c => PlainShapePainter.Disc(c, 512));
+            disc.OpaqueDiscShare = PlainShapePainter.DiscOpaqueShare;
+            return disc;
+        }
+    }
 
     public static Sprite Star => Cached("star", 128, 128, c => PlainShapePainter.Star(c, 128));
 
@@ -81,7 +90,7 @@ public static class GameArt
         {
             if (!sprites.TryGetValue(name, out var sprite))
             {
-                sprite = new Sprite(name, width, height, () => RgbaPicture.Paint(width, height, draw));
+                sprite = new Sprite(name, width, height, (pixels, w, h, scaleX, scaleY) => RgbaPicture.PaintInto(pixels, w, h, scaleX, scaleY, draw));
                 sprites.Add(name, sprite);
             }
             return sprite;

@@ -5,7 +5,8 @@ namespace BrainGames.Art;
 /// <summary>The shared house style: soft shadows, navy outlines, one glossy highlight and friendly faces.</summary>
 internal static class Painter
 {
-    public const float CardOutline = 8f;
+    // The thinnest edge that still rims a card on every background: a thicker one darkens the whole card.
+    public const float CardOutline = 6f;
 
     // Room left around a card for its shadow, which falls 10 px down and blurs about 16 px.
     public const float ShadowSide = 22f;
@@ -116,8 +117,12 @@ internal static class Painter
     public static void Card(SKCanvas canvas, SKRect rect, SKColor fill, float outline = CardOutline)
     {
         using var shape = RoundRect(rect, CornerRadius(rect));
-        Raised(canvas, shape, fill, outline, gloss: fill != ArtPalette.White);
+        Raised(canvas, shape, Face(fill), outline, gloss: fill != ArtPalette.White);
     }
+
+    // White cards are painted a breath warm: pure white with its navy edge sits too near the pale
+    // blues the moving background passes through.
+    private static SKColor Face(SKColor fill) => fill == ArtPalette.White ? ArtPalette.WarmWhite : fill;
 
     /// <summary>A round button filling the card area, centred; gives back the circle for placing the icon.</summary>
     public static (SKPoint Centre, float Radius) RoundButton(SKCanvas canvas, float width, float height, SKColor fill)
@@ -126,7 +131,7 @@ internal static class Painter
         var radius = Math.Min(area.Width, area.Height) / 2f;
         var centre = new SKPoint(area.MidX, area.MidY);
         using var shape = Circle(centre.X, centre.Y, radius);
-        Raised(canvas, shape, fill, CardOutline, gloss: fill != ArtPalette.White);
+        Raised(canvas, shape, Face(fill), CardOutline, gloss: fill != ArtPalette.White);
         return (centre, radius);
     }
 

@@ -18,4 +18,21 @@ internal static class RgbaPicture
         }
         return bitmap.Bytes;
     }
+
+    /// <summary>
+    /// Runs a drawing laid out in canvas units straight into pixels someone else owns, stretched
+    /// by the scales given: every stroke, blur and letter is painted at the size it is shown, not
+    /// magnified or shrunk afterwards.
+    /// </summary>
+    public static void PaintInto(nint pixels, int width, int height, float scaleX, float scaleY, Action<SKCanvas> draw)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap();
+        if (!bitmap.InstallPixels(info, pixels, info.RowBytes)) throw new InvalidOperationException($"could not paint into {width}x{height} pixels");
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        if (scaleX != 1f || scaleY != 1f) canvas.Scale(scaleX, scaleY);
+        draw(canvas);
+        canvas.Flush();
+    }
 }

@@ -27,6 +27,8 @@ public sealed class LevelLoader : Component
     {
         IsCovering = true;
         transition.SetTrigger(CoverTrigger);
+        // The first wait to end decides, so the first scene asked for is the one coming.
+        if (Runtime.ForeseenScene is null) Runtime.ForeseeLoad(levelName);
         yield return Wait.GameSeconds(transitionTime);
         // Two waits ending in the same frame: the one started first has already asked.
         if (Runtime.PendingLoad is null) Runtime.RequestLoad(levelName);

@@ -24,6 +24,8 @@ public sealed class SceneParts
 
     public SceneRuntime Runtime { get; }
 
+    private SceneObject? giggleSound;
+
     public Camera Camera(bool changingColour)
     {
         var o = Runtime.CreateObject(CameraName);
@@ -66,6 +68,7 @@ public sealed class SceneParts
         var image = Picture(parent, name, null, 0, 0, 1920, 1080);
         image.Color = colour;
         image.RaycastTarget = true;
+        image.CoversWindow = true;
         return image;
     }
 
@@ -123,6 +126,7 @@ public sealed class SceneParts
         var joy = picture.Owner.AddComponent<TapJoy>();
         joy.picture = picture;
         joy.wink = wink;
+        joy.giggleSound = giggleSound ??= Sound("GiggleSound", GameSounds.Giggle);
         return joy;
     }
 

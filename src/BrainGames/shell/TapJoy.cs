@@ -9,7 +9,9 @@ namespace BrainGames.Shell;
 /// <summary>
 /// A character or title that answers a tap: a giggling bounce (a squash, a hop and a wiggle)
 /// and, for a face that can, a wink. It only moves what nothing else on the screen moves: the
-/// picture's scale, its drawn hop and turn, and for the wink its picture for a moment.
+/// picture's scale, its drawn hop and turn, and for the wink its picture for a moment. It
+/// giggles too where sounds may play; the characters of one screen share one giggle, so quick
+/// taps restart it rather than pile up.
 /// </summary>
 public sealed class TapJoy : Component, IPointerDownHandler
 {
@@ -19,6 +21,7 @@ public sealed class TapJoy : Component, IPointerDownHandler
     public Image picture = null!;
     /// <summary>The same face winking, or none for a picture without one.</summary>
     public Sprite? wink;
+    public SceneObject? giggleSound;
 
     // Pictures that giggle rest at their full size; a pop-in that is still growing them sets its own scale after this.
     private static readonly Vector2 RestScale = Vector2.One;
@@ -32,6 +35,7 @@ public sealed class TapJoy : Component, IPointerDownHandler
     {
         if (picture.Sprite != wink) restSprite = picture.Sprite;
         time = 0f;
+        if (giggleSound is not null) SoundRule.PlayWhenOn(this, PreferenceKeys.Sound, giggleSound);
     }
 
     public override void OnFrame()

@@ -26,6 +26,9 @@ public static class GameSounds
     /// <summary>A rising arpeggio with sparkles for finishing a game.</summary>
     public static AudioClip Fanfare { get; } = Effect("fanfare", SoundEffects.Fanfare);
 
+    /// <summary>A short soft giggle for a character or title that was tapped.</summary>
+    public static AudioClip Giggle { get; } = Effect("giggle", SoundEffects.Giggle);
+
     /// <summary>The calm background loop, much quieter than the effects.</summary>
     public static AudioClip Music { get; } = new("music", SampleRate, () => CalmMusicLoop.Synthesize(SampleRate));
 

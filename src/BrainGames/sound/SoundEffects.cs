@@ -16,6 +16,7 @@ internal static class SoundEffects
     public const double ClickPeak = 0.7;
     public const double CorrectPeak = 0.4;
     public const double WrongPeak = 0.28;
+    public const double GigglePeak = 0.3;
 
     private const double EdgeFade = 0.004;
 
@@ -82,6 +83,38 @@ internal static class SoundEffects
         }
 
         return mixer.Render(FanfarePeak, EdgeFade);
+    }
+
+    /// <summary>
+    /// A little giggle for a tapped character or title: four quick "hee" syllables stepping down,
+    /// each flicking down into its note with a soft vowel of overtones, quieter one after another.
+    /// </summary>
+    public static short[] Giggle()
+    {
+        const double syllable = 0.085;
+        const double step = 0.1;
+        string[] notes = ["A5", "G5", "E5", "D5"];
+        double length = (notes.Length - 1) * step + syllable + 0.01;
+        var mixer = new Mixer(SampleRate, length);
+        for (int i = 0; i < notes.Length; i++)
+        {
+            double frequency = Note.Hz(notes[i]);
+            mixer.Add(i * step, syllable, t => Hee(frequency, t, syllable), 1.0 - 0.15 * i);
+        }
+
+        return mixer.Render(GigglePeak, EdgeFade);
+    }
+
+    private static double Hee(double frequency, double t, double length)
+    {
+        // Each syllable starts a third above its note and settles within 35 ms: the flick is what
+        // makes a run of notes sound like laughing rather than like a tune.
+        const double flick = 0.035;
+        double shape = Envelope.Struck(t, 0.008, 0.05, length, 0.03);
+        double from = frequency * 1.26;
+        return shape * (Oscillator.Glide(from, frequency, flick, t)
+            + 0.35 * Oscillator.Glide(from * 2, frequency * 2, flick, t)
+            + 0.12 * Oscillator.Glide(from * 3, frequency * 3, flick, t));
     }
 
     private static double Boop(double frequency, double t, double length)

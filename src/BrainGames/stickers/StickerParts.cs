@@ -52,9 +52,9 @@ public static class StickerParts
     }
 
     /// <summary>The sticker of a first finish, under a celebration's canvas, flying out from behind its star.</summary>
-    public static NewStickerMoment InCelebration(SceneParts parts, SceneObject celebrationCanvas, Vector2 star, Vector2 rest)
+    public static NewStickerMoment InCelebration(SceneParts parts, SceneObject celebrationCanvas, Vector2 star, Vector2 rest, float side = 220f)
     {
-        var sticker = parts.Picture(celebrationCanvas, NewStickerName, StickerArt.Sticker(220), rest.X, rest.Y, 220, 220).Owner;
+        var sticker = parts.Picture(celebrationCanvas, NewStickerName, StickerArt.Sticker(220), rest.X, rest.Y, side, side).Owner;
         sticker.AddComponent<AnimationPlayer>().AddClip(NewStickerMoment.Clip(sticker, star, rest));
         sticker.SetActive(false);
         return sticker.AddComponent<NewStickerMoment>();

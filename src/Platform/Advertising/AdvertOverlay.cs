@@ -36,7 +36,7 @@ public sealed class AdvertOverlay : Component
         overlay.onClosed = onClosed;
         overlay.closeAt = runtime.Clock.RealTime + Math.Clamp(closeAfterSeconds, 0f, 5f);
 
-        Box(runtime, root, "AdvertShade", new Vector2(1920, 1080), Vector2.Zero, Color.FromBytes(70, 74, 84));
+        Box(runtime, root, "AdvertShade", new Vector2(1920, 1080), Vector2.Zero, Color.FromBytes(70, 74, 84)).RequireComponent<Image>().CoversWindow = true;
         var card = Box(runtime, root, "AdvertCard", new Vector2(1300, 760), new Vector2(0, -20), Color.FromBytes(236, 238, 242));
         var badge = Box(runtime, card, "AdvertBadge", new Vector2(280, 90), new Vector2(-470, 300), Color.FromBytes(250, 204, 21));
         Label(runtime, badge, "AdvertBadgeText", "Advert", 60, Color.FromBytes(30, 30, 30));

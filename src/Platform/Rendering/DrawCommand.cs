@@ -26,6 +26,8 @@ public struct DrawCommand
     /// <summary>How much narrower (below 1) or wider text is drawn than its letters' height makes it; 0 or 1 is as set.</summary>
     public float TextWidthScale;
     public TextAlignment Alignment;
+    /// <summary>A rectangle laid over the bars outside the view too, not only over the view.</summary>
+    public bool CoversWindow;
     /// <summary>The scene object that asked for it, for tests that ask what is on screen.</summary>
     public SceneObject? Object;
     public string ObjectName;

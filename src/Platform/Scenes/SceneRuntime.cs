@@ -69,6 +69,15 @@ public sealed class SceneRuntime
     public string? PendingLoad => requestedScene;
 
     /// <summary>
+    /// Tells that this scene is about to make way for another (a transition has begun covering
+    /// the screen), so that a window can make the coming scene's pictures ready meanwhile.
+    /// </summary>
+    public void ForeseeLoad(string sceneName) => ForeseenScene = sceneName;
+
+    /// <summary>The scene last foreseen and not loaded since, if any.</summary>
+    public string? ForeseenScene { get; private set; }
+
+    /// <summary>
     /// Copies a template object with its children and components into a whole, independent
     /// object: fields of the copied components that point at objects or components inside the
     /// template point at their copies instead, and the load steps run once the whole copy exists.
@@ -200,6 +209,7 @@ public sealed class SceneRuntime
         if (requestedScene is null) return false;
         var name = requestedScene;
         requestedScene = null;
+        ForeseenScene = null;
         return Load(name);
     }
 

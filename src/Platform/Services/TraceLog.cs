@@ -30,6 +30,17 @@ public sealed class TraceLog
     /// <summary>The first frame of a scene is on screen with every picture it draws.</summary>
     public void Shown(string scene) => Write("shown: ", scene);
 
+    /// <summary>A picture reached the graphics card, painted at this many pixels (window only).</summary>
+    public void Painted(string picture, int width, int height)
+    {
+        if (output is null) return;
+        output.WriteLine($"painted: {picture} {width}x{height}");
+        output.Flush();
+    }
+
+    /// <summary>A frame of the scene went on screen with a picture left out, still being painted.</summary>
+    public void Incomplete(string scene) => Write("incomplete: ", scene);
+
     /// <summary>A button's rectangle in window pixels, origin top-left.</summary>
     public void Button(string name, int x, int y, int width, int height) => Placed("button: ", name, x, y, width, height);
 

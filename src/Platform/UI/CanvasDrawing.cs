@@ -50,6 +50,7 @@ internal static class CanvasDrawing
                     Size = size,
                     Color = image.Color.WithAlpha(image.Color.A * alpha),
                     RotationDegrees = drawnRotation + image.RotationDegrees,
+                    CoversWindow = image.CoversWindow && image.Sprite is null,
                     Object = o,
                     ObjectName = o.Name,
                 });

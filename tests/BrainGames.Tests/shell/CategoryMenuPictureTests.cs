@@ -10,7 +10,7 @@ public class CategoryMenuPictureTests
     [InlineData(SceneNames.MenuMemory)]
     [InlineData(SceneNames.MenuDandD)]
     [InlineData(SceneNames.MenuFtheD)]
-    public void The_header_is_a_flat_picture_that_takes_no_tap_and_is_not_the_main_menus_button(string menu)
+    public void The_header_is_a_flat_picture_that_is_no_button_and_is_not_the_main_menus_button(string menu)
     {
         var mainMenu = GameTestHost.Launch(SceneNames.MainMenu);
         var buttonPictures = mainMenu.Runtime.Objects.Where(o => o.GetComponent<Platform.UI.Button>() is not null)
@@ -24,7 +24,8 @@ public class CategoryMenuPictureTests
         host.TapAt(host.CenterOf("Header"));
         host.Step(1.5);
 
-        Assert.Empty(host.SoundsPlayed);
+        // A tap only makes it giggle: no button's click, and the menu stays.
+        Assert.Equal(["giggle"], host.SoundsPlayed);
         Assert.Equal(menu, host.CurrentScene);
     }
 

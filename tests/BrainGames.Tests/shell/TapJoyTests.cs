@@ -1,4 +1,6 @@
+using BrainGames.Platform.Audio;
 using BrainGames.Shell;
+using BrainGames.Sound;
 
 namespace BrainGames.Tests.Shell;
 
@@ -43,6 +45,56 @@ public class TapJoyTests
         Assert.Equal(sceneBefore, host.CurrentScene);
         Assert.Empty(host.SoundsPlayed);
     }
+
+    public static TheoryData<string, string, bool> Giggles => new()
+    {
+        { SceneNames.StartScene, "Mascot", true },
+        { SceneNames.StartScene, "Title", true },
+        { SceneNames.Splash, "Mascot", true },
+        { SceneNames.MainMenu, "Mascot", true },
+        { SceneNames.MenuMemory, "Header", true },
+        { SceneNames.StartScene, "Mascot", false },
+        { SceneNames.MainMenu, "Mascot", false },
+        { SceneNames.MenuDandD, "Header", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Giggles))]
+    public void A_tap_giggles_once_when_sounds_may_play_and_is_silent_when_they_may_not(string scene, string name, bool soundOn)
+    {
+        var host = GameTestHost.Create(soundOn ? GameTestHost.SoundOn() : null);
+        host.Launch(scene);
+        host.Step(0.6);
+        host.Audio.Clear();
+
+        host.Tap(name);
+        host.Step(0.2);
+
+        Assert.Equal(soundOn ? ["giggle"] : [], host.SoundsPlayed);
+    }
+
+    [Fact]
+    public void Quick_taps_on_every_character_of_a_screen_restart_one_giggle_instead_of_piling_up()
+    {
+        var host = GameTestHost.Launch(SceneNames.StartScene, GameTestHost.SoundOn());
+        host.Audio.Clear();
+
+        for (var i = 0; i < 3; i++)
+            foreach (var name in new[] { "Mascot", "Title" })
+            {
+                host.Tap(name);
+                host.Frames(2);
+            }
+
+        Assert.Equal(Enumerable.Repeat("giggle", 6), host.SoundsPlayed);
+        var mascot = Giggle(host, "Mascot");
+        Assert.Same(mascot, Giggle(host, "Title"));
+        Assert.Equal(6, mascot.PlayCount);
+        Assert.Same(GameSounds.Giggle, mascot.Clip);
+    }
+
+    private static AudioSource Giggle(Platform.Hosting.HeadlessHost host, string name) =>
+        host.Require(name).RequireComponent<TapJoy>().giggleSound!.RequireComponent<AudioSource>();
 
     private static Platform.Rendering.DrawCommand Drawn(Platform.Hosting.HeadlessHost host, string name) => host.Drawn.Last(c => c.ObjectName == name);
 }

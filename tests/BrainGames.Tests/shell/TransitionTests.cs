@@ -63,6 +63,23 @@ public class TransitionTests
         Assert.Equal(SceneNames.MenuMemory, host.CurrentScene);
     }
 
+    [Fact]
+    public void While_the_overlay_covers_the_scene_that_will_load_is_foreseen_and_after_the_load_none_is()
+    {
+        var host = GameTestHost.Launch(SceneNames.StartScene);
+        var loader = host.Component<LevelLoader>();
+        Assert.Null(host.Runtime.ForeseenScene);
+
+        loader.SelectLevel(SceneNames.MenuMemory);
+        host.Frame();
+        loader.SelectLevel(SceneNames.MenuPuzzles);
+        host.Step(0.5);
+        Assert.Equal(SceneNames.MenuMemory, host.Runtime.ForeseenScene);
+
+        host.StepUntilScene(SceneNames.MenuMemory, 2);
+        Assert.Null(host.Runtime.ForeseenScene);
+    }
+
     [ProblemsExpected]
     [Fact]
     public void A_scene_that_does_not_exist_yet_leaves_one_line_and_the_screen_as_it_was()

@@ -29,6 +29,7 @@ public class SoundFiguresTests(ITestOutputHelper output)
         foreach (var other in GameSounds.All.Where(c => c.Name != "fanfare"))
             Assert.True(loudness["fanfare"] >= loudness[other.Name] + 1, $"the fanfare ({loudness["fanfare"]:F1}) is not above {other.Name} ({loudness[other.Name]:F1})");
         Assert.True(loudness["wrong"] <= loudness["correct"] - 2, $"wrong ({loudness["wrong"]:F1}) is not softer than correct ({loudness["correct"]:F1})");
+        Assert.True(loudness["giggle"] <= loudness["fanfare"] - 3, $"the giggle ({loudness["giggle"]:F1}) is not softer than the fanfare ({loudness["fanfare"]:F1})");
         Assert.True(loudness["wrong"] <= loudness["fanfare"] - 5, $"wrong ({loudness["wrong"]:F1}) is not well under the fanfare ({loudness["fanfare"]:F1})");
         var softestEffect = GameSounds.Effects.Min(c => loudness[c.Name]);
         Assert.True(loudness["music"] <= softestEffect - 4, $"the music ({loudness["music"]:F1}) is not well under the softest effect ({softestEffect:F1})");
@@ -38,6 +39,7 @@ public class SoundFiguresTests(ITestOutputHelper output)
     [InlineData("correct", 0.2)]
     [InlineData("fanfare", 0.6)]
     [InlineData("click", 0.02)]
+    [InlineData("giggle", 0.12)]
     public void A_sound_tapped_again_restarts_without_a_cut(string name, double restartAt)
     {
         var clip = GameSounds.All.Single(c => c.Name == name);

@@ -33,6 +33,10 @@ public static class DifferenceLevelBuilder
     private const float MarkerRowX = -120f;
     private const float MarkerRowY = 400f;
     private const float RingMargin = 24f;
+    private const float MarkerRowHeight = 150f;
+    private const float RingPopGrowth = 1.1f;
+
+    private static float MarkerRowWidth(int markers) => MarkerSpacing * markers + 40f;
 
     public static string ControlName(int number, bool right) => right ? $"Difference{number}Right" : $"Difference{number}";
     public static string RingName(int number, bool right) => $"{ControlName(number, right)}Ring";
@@ -44,7 +48,8 @@ public static class DifferenceLevelBuilder
     public static void Build(SceneRuntime runtime, int level)
     {
         var parts = new SceneParts(runtime);
-        var frame = GameSceneFrame.Build(parts);
+        var areas = DifferenceArt.Areas(level);
+        var frame = GameSceneFrame.Build(parts, places: CelebrationRoom.Clear(KeptInView(areas)));
         var controller = parts.Group(frame.GameCanvas, "LevelController").AddComponent(DifferenceLevel.Ring.Numbered(level).Controller(level));
         if (controller.Level.Number != level)
             throw new InvalidOperationException($"the row of find-the-difference level {level} makes the controller of level {controller.Level.Number}");
@@ -59,7 +64,6 @@ public static class DifferenceLevelBuilder
         AddControlButton(frame, "Next", GameArt.NextButton, controller.ClickNext);
         AddControlButton(frame, "Replay", GameArt.ReplayButton, controller.ClickReplay);
 
-        var areas = DifferenceArt.Areas(level);
         var controls = new Button[DifferenceLevelScript.DifferenceCount, 2];
         var rings = new Image[DifferenceLevelScript.DifferenceCount, 2];
         foreach (var right in new[] { false, true })
@@ -103,6 +107,23 @@ public static class DifferenceLevelBuilder
         controller.correctItem7 = marks[6].Owner;
 
         AddMarkerRow(parts, frame.GameCanvas, marks);
+    }
+
+    /// <summary>
+    /// What the celebration must leave in view: the found rings in both pictures, the row of
+    /// found markers, and the buttons along the top (Next and Replay on the right).
+    /// </summary>
+    public static List<CelebrationPlaces.Area> KeptInView(IReadOnlyList<DifferenceArea> areas)
+    {
+        var kept = new List<CelebrationPlaces.Area>(GameSceneFrame.ControlAreas(rightButtons: 2));
+        foreach (var right in new[] { false, true })
+        {
+            var picture = new Vector2((right ? 1 : -1) * PictureCentreX, PictureCentreY);
+            // A ring pops in up to a tenth over its size, which may be while the party begins.
+            foreach (var area in areas) kept.Add(CelebrationPlaces.Area.Around(picture + InPicture(area), RingSize(area) * RingPopGrowth));
+        }
+        kept.Add(CelebrationPlaces.Area.Around(new Vector2(MarkerRowX, MarkerRowY), new Vector2(MarkerRowWidth(areas.Count), MarkerRowHeight)));
+        return kept;
     }
 
     private static void AddControlButton(GameSceneFrame frame, string name, Platform.Rendering.Sprite picture, Action onClick)
@@ -159,8 +180,8 @@ public static class DifferenceLevelBuilder
 
     private static void AddMarkerRow(SceneParts parts, SceneObject canvas, List<DifferenceMark> marks)
     {
-        var trayWidth = MarkerSpacing * marks.Count + 40f;
-        var tray = parts.Picture(canvas, MarkerRowName, GameArt.Card((int)trayWidth, 150), MarkerRowX, MarkerRowY, trayWidth, 150);
+        var trayWidth = MarkerRowWidth(marks.Count);
+        var tray = parts.Picture(canvas, MarkerRowName, GameArt.Card((int)trayWidth, (int)MarkerRowHeight), MarkerRowX, MarkerRowY, trayWidth, MarkerRowHeight);
         var row = tray.Owner.AddComponent<FoundMarkerRow>();
         row.marks.AddRange(marks);
         row.emptyMarker = DifferenceArt.FoundMarker(false);

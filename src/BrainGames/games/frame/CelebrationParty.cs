@@ -31,6 +31,8 @@ public sealed class CelebrationParty : Component
     public ParticleEffect[] showers = [];
     /// <summary>1 for the smallest games, up to 3 for the biggest.</summary>
     public int size = 1;
+    /// <summary>How far the mascot dances against the standard mascot's steps: a smaller one takes smaller steps.</summary>
+    public float stride = 1f;
     /// <summary>The pieces of the finished picture, in the order the wave runs through them; the ones not shown are left out.</summary>
     public SceneObject[] celebrated = [];
 
@@ -105,9 +107,9 @@ public sealed class CelebrationParty : Component
         var wild = 0.6f + 0.2f * size;
         // Two hops a figure, each landing with a little squash.
         var hop = MathF.Abs(MathF.Sin(figure * MathF.PI * 2f));
-        var lift = 70f * wild * hop;
+        var lift = 70f * wild * stride * hop;
         var squash = 1f - 0.08f * (1f - hop) * (1f - hop);
-        var sway = 40f * wild * MathF.Sin(figure * MathF.Tau);
+        var sway = 40f * wild * stride * MathF.Sin(figure * MathF.Tau);
         var tilt = 12f * wild * MathF.Sin(figure * MathF.Tau);
         // Every fourth figure ends in a spin.
         var spin = (int)MathF.Floor(phase) % 4 == 3 ? 360f * Ease.InOutCubic(figure) : 0f;

@@ -45,11 +45,13 @@ public sealed class GameSceneFrame
     private readonly SceneParts parts;
     private readonly SceneObject controlCanvas;
     private readonly int partySize;
+    private readonly CelebrationPlaces places;
     private int rightButtons;
 
-    private GameSceneFrame(SceneParts parts, bool movingBackground, int pieces)
+    private GameSceneFrame(SceneParts parts, bool movingBackground, int pieces, CelebrationPlaces places)
     {
         this.parts = parts;
+        this.places = places;
         partySize = pieces <= 4 ? 1 : pieces <= 12 ? 2 : 3;
         Camera = parts.Camera(changingColour: movingBackground);
         ClickSound = parts.Sound("clickSound", GameSounds.Click);
@@ -82,7 +84,18 @@ public sealed class GameSceneFrame
 
     /// <param name="movingBackground">Whether the background colour fades between bright colours.</param>
     /// <param name="pieces">How many pieces, cards or finds the game has: a bigger game gets a bigger party.</param>
-    public static GameSceneFrame Build(SceneParts parts, bool movingBackground = true, int pieces = 7) => new(parts, movingBackground, pieces);
+    /// <param name="places">Where the star, sticker and mascot stand, for a game whose own things fill the standard places.</param>
+    public static GameSceneFrame Build(SceneParts parts, bool movingBackground = true, int pieces = 7, CelebrationPlaces? places = null) =>
+        new(parts, movingBackground, pieces, places ?? CelebrationPlaces.Standard);
+
+    /// <summary>The places of the buttons along the top, with this many on the right, for a game that keeps the celebration clear of them.</summary>
+    public static IEnumerable<CelebrationPlaces.Area> ControlAreas(int rightButtons)
+    {
+        var size = new Vector2(ButtonSize);
+        yield return CelebrationPlaces.Area.Around(new Vector2(-ControlEdgeX, ControlRowY), size);
+        for (var i = 0; i < rightButtons; i++)
+            yield return CelebrationPlaces.Area.Around(new Vector2(ControlEdgeX - ControlSpacing * i, ControlRowY), size);
+    }
 
     /// <summary>The pieces of the finished picture, which hop in a wave across it during the party.</summary>
     public void Celebrate(IEnumerable<SceneObject> pieces) => Canvas.RequireComponent<CelebrationParty>().celebrated = [.. pieces];
@@ -99,25 +112,19 @@ public sealed class GameSceneFrame
         var canvas = parts.Canvas(CelebrationCanvasName, CelebrationSortOrder);
         var content = parts.Group(canvas, "CelebrationContent");
         var shade = parts.Picture(content, "CelebrationGlow", null, 0, 0, 1920, 1080);
-        var badge = parts.Picture(content, BadgeName, FrameArt.WellDoneBadge, BadgeRest.X, BadgeRest.Y, 620, 620);
-        var mascot = parts.Picture(content, MascotName, GameArt.Mascot, MascotRest.X, MascotRest.Y, MascotSize, MascotSize);
+        var side = CelebrationPlaces.BadgeSide;
+        var badge = parts.Picture(content, BadgeName, FrameArt.WellDoneBadge, places.Badge.X, places.Badge.Y, side, side);
+        var mascot = parts.Picture(content, MascotName, GameArt.Mascot, places.Mascot.X, places.Mascot.Y, places.MascotSize, places.MascotSize);
         content.SetActive(false);
         celebrationContent = content;
         celebrationMascot = mascot.Owner;
 
         var player = canvas.AddComponent<AnimationPlayer>();
-        player.AddClip(CelebrationClip(content, shade, badge, mascot), asDefault: true);
+        player.AddClip(CelebrationClip(content, shade, badge, places.BadgeScale, mascot, places.MascotRise, places.MascotStride), asDefault: true);
         // Beside the star, clear of the mascot: where a first finish's sticker comes to rest.
-        StickerParts.InCelebration(parts, canvas, BadgeRest, new Vector2(330, 250));
+        StickerParts.InCelebration(parts, canvas, places.Badge, places.Sticker, places.StickerSide);
         return canvas;
     }
-
-    // The badge pops in along the top between the buttons, so the finished picture under it
-    // stays in view and is the thing celebrated.
-    private static readonly Vector2 BadgeRest = new(0, 360);
-    private const float BadgeRestScale = 0.55f;
-    private static readonly Vector2 MascotRest = new(-740, -330);
-    private const float MascotSize = 300f;
 
     private SceneObject celebrationContent = null!;
     private SceneObject celebrationMascot = null!;
@@ -127,7 +134,7 @@ public sealed class GameSceneFrame
     /// jumps up in the corner and hops for joy; a flash of light passes over the finished
     /// picture and clears, and the party goes on over it.
     /// </summary>
-    private static AnimationClip CelebrationClip(SceneObject content, Image shade, Image badge, Image mascot)
+    private static AnimationClip CelebrationClip(SceneObject content, Image shade, Image badge, float badgeRestScale, Image mascot, float mascotRise, float mascotStride)
     {
         var glow = Color.White;
         var badgeObject = badge.Owner;
@@ -141,13 +148,14 @@ public sealed class GameSceneFrame
 
             var pop = Ease.Progress(t, 0f, 0.55f);
             var breathe = 1f + 0.05f * MathF.Sin(Ease.Progress(t, 0.55f, CelebrationSeconds) * MathF.PI * 4f);
-            badgeObject.LocalScale = new Vector2(t <= 0f ? 0f : Ease.Lerp(0.2f, BadgeRestScale, Ease.OutBack(pop)) * breathe);
+            badgeObject.LocalScale = new Vector2(t <= 0f ? 0f : Ease.Lerp(0.2f, badgeRestScale, Ease.OutBack(pop)) * breathe);
             badge.RotationDegrees = Ease.Lerp(-25f, 0f, Ease.OutBack(pop)) + 360f * Ease.InOutCubic(Ease.Progress(t, 0.7f, 1.5f));
 
             var rise = Ease.OutBack(Ease.Progress(t, 0.3f, 0.8f));
-            var hops = MathF.Abs(MathF.Sin(Ease.Progress(t, 0.8f, CelebrationSeconds) * MathF.PI * 3f)) * 60f;
-            mascotObject.LocalPosition = mascotRest + new Vector3(0, Ease.Lerp(-700f, 0f, rise) + hops, 0);
-            mascotObject.LocalScale = new Vector2(t < 0.3f ? 0f : 1f);
+            var hops = MathF.Abs(MathF.Sin(Ease.Progress(t, 0.8f, CelebrationSeconds) * MathF.PI * 3f)) * 60f * mascotStride;
+            mascotObject.LocalPosition = mascotRest + new Vector3(0, Ease.Lerp(-mascotRise, 0f, rise) + hops, 0);
+            // One that does not jump up from below pops in where it stands.
+            mascotObject.LocalScale = new Vector2(t < 0.3f ? 0f : mascotRise > 0f ? 1f : rise);
         });
     }
 
@@ -181,6 +189,7 @@ public sealed class GameSceneFrame
         party.mascot = celebrationMascot;
         party.clip = Canvas.RequireComponent<AnimationPlayer>();
         party.size = partySize;
+        party.stride = places.MascotStride;
         Color[][] colours = [[SunnyYellow, HotPink], [Aqua, Orchid], [Chartreuse, Orange], [SkyBlue, LeafGreen], [HotPink, SunnyYellow], [Orange, SkyBlue]];
         var count = 4 + 2 * partySize;
         var showers = new ParticleEffect[count];

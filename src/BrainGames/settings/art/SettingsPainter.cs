@@ -24,9 +24,11 @@ internal static class SettingsPainter
     {
         var area = Painter.CardArea(width, height);
         using var shape = Painter.RoundRect(area, Painter.CornerRadius(area));
-        var fill = selected ? ArtPalette.SunnyYellow : ArtPalette.White;
-        Painter.Raised(canvas, shape, fill, selected ? 12f : Painter.CardOutline, gloss: false);
-        var iconSize = area.Height * 0.78f;
+        // The chosen tab is a pale sunny yellow with a heavier edge; both stay pale enough to
+        // stand apart from every background colour as a whole.
+        var fill = selected ? ArtPalette.Lighter(ArtPalette.SunnyYellow, 0.95f) : ArtPalette.WarmWhite;
+        Painter.Raised(canvas, shape, fill, selected ? 10f : Painter.CardOutline, gloss: false);
+        var iconSize = area.Height * 0.66f;
         var iconBox = SKRect.Create(area.Left + area.Height * 0.14f, area.MidY - iconSize / 2f, iconSize, iconSize);
         PaintIcon(canvas, icon, iconBox);
     }
@@ -132,7 +134,7 @@ internal static class SettingsPainter
         point.LineTo(body.Left + 40, body.MidY + body.Height * 0.3f);
         point.Close();
         using var whole = shape.Op(point, SKPathOp.Union);
-        Painter.Raised(canvas, whole, ArtPalette.Lighter(ArtPalette.SunnyYellow, 0.55f), Painter.CardOutline, gloss: false);
+        Painter.Raised(canvas, whole, ArtPalette.Lighter(ArtPalette.SunnyYellow, 0.9f), Painter.CardOutline, gloss: false);
     }
 
     /// <summary>A plain bright tile for a button that carries a word.</summary>
@@ -196,7 +198,7 @@ internal static class SettingsPainter
         using var gear = ShapePaths.Gear(new SKPoint(50, 50), 44, 34, 8);
         using var hole = Painter.Circle(50, 50, 14);
         using var ring = gear.Op(hole, SKPathOp.Difference);
-        Painter.Shape(canvas, ring, ArtPalette.SkyBlue, 5);
+        Painter.Shape(canvas, ring, ArtPalette.Lighter(ArtPalette.Orange, 0.2f), 5);
     }
 
     private static void Cross(SKCanvas canvas, SKPoint centre, float half)

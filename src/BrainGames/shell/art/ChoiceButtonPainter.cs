@@ -56,11 +56,11 @@ internal static class ChoiceButtonPainter
     {
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.White);
-        var side = Math.Min(area.Width, area.Height) * 0.64f;
+        var side = Math.Min(area.Width, area.Height) * 0.56f;
         var grid = SKRect.Create(area.MidX - side / 2, area.MidY - side / 2, side, side);
         var gap = side * 0.05f;
         var tile = (side - gap * (pieces - 1)) / pieces;
-        var outline = Math.Max(3f, 7f - pieces);
+        var outline = Math.Max(2.5f, 6f - pieces);
 
         // Back to front, so each knob is painted over the neighbour it pokes into.
         for (var row = pieces - 1; row >= 0; row--)
@@ -69,7 +69,9 @@ internal static class ChoiceButtonPainter
                 var x = grid.Left + col * (tile + gap);
                 var y = grid.Top + row * (tile + gap);
                 using var shape = Tile(new SKRect(x, y, x + tile, y + tile), col < pieces - 1, row < pieces - 1);
-                Painter.Shape(canvas, shape, ArtPalette.Bright(row * pieces + col + row), outline);
+                // Pale tiles edged in their own colour keep the card white as a whole on every
+                // background; navy edges on so many little tiles greyed it.
+                Tinted(canvas, shape, ArtPalette.Bright(row * pieces + col + row), outline);
             }
     }
 
@@ -81,7 +83,7 @@ internal static class ChoiceButtonPainter
     {
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.White);
-        var room = new SKRect(area.Left + area.Width * 0.13f, area.Top + area.Height * 0.09f, area.Right - area.Width * 0.13f, area.Top + area.Height * 0.65f);
+        var room = new SKRect(area.Left + area.Width * 0.17f, area.Top + area.Height * 0.1f, area.Right - area.Width * 0.17f, area.Top + area.Height * 0.62f);
         const float cardAspect = 0.78f;
         var gapShare = 0.18f;
         var cellHeight = Math.Min(room.Height / rows, room.Width / cols / cardAspect);
@@ -92,14 +94,14 @@ internal static class ChoiceButtonPainter
         var gridHeight = rows * cardHeight + (rows - 1) * gap;
         var left = room.MidX - gridWidth / 2;
         var top = room.MidY - gridHeight / 2;
-        var outline = Math.Clamp(cardHeight * 0.1f, 2.5f, 6f);
+        var outline = Math.Clamp(cardHeight * 0.07f, 2f, 4f);
 
         for (var row = 0; row < rows; row++)
             for (var col = 0; col < cols; col++)
             {
                 var rect = SKRect.Create(left + col * (cardWidth + gap), top + row * (cardHeight + gap), cardWidth, cardHeight);
                 using var card = Painter.RoundRect(rect, cardWidth * 0.22f);
-                Painter.Shape(canvas, card, ArtPalette.Bright(row * cols + col + row), outline);
+                Tinted(canvas, card, ArtPalette.Bright(row * cols + col + row), outline);
                 using var dot = Painter.Fill(SKColors.White.WithAlpha(210));
                 canvas.DrawCircle(rect.MidX, rect.MidY, cardWidth * 0.18f, dot);
             }
@@ -110,9 +112,22 @@ internal static class ChoiceButtonPainter
         {
             var block = new SKRect(bar.Left + i * step + step * 0.08f, bar.Top, bar.Left + (i + 1) * step - step * 0.08f, bar.Bottom);
             using var shape = Painter.RoundRect(block, block.Width * 0.3f);
-            var fill = i < filled ? ArtPalette.Bright(i) : ArtPalette.Lighter(ArtPalette.Navy, 0.88f);
-            Painter.Shape(canvas, shape, fill, i < filled ? 3.5f : 0f);
+            if (i < filled)
+            {
+                Tinted(canvas, shape, ArtPalette.Bright(i), 3f);
+                continue;
+            }
+            using var empty = Painter.Fill(ArtPalette.Lighter(ArtPalette.Navy, 0.94f));
+            canvas.DrawPath(shape, empty);
         }
+    }
+
+    private static void Tinted(SKCanvas canvas, SKPath shape, SKColor colour, float outline)
+    {
+        using var fill = Painter.Fill(ArtPalette.Lighter(colour, 0.6f));
+        canvas.DrawPath(shape, fill);
+        using var edge = Painter.Stroke(colour, outline);
+        canvas.DrawPath(shape, edge);
     }
 
     /// <summary>A square tile with knobs on the sides that meet a neighbour, like a tiny jigsaw piece.</summary>

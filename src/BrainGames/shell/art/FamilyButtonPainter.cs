@@ -8,6 +8,7 @@ namespace BrainGames.Shell.Art;
 internal static class FamilyButtonPainter
 {
     private const float Design = 320f;
+    private const float PictureShare = 0.86f;
 
     public static void Puzzles(SKCanvas canvas, int size) => OnCard(canvas, size, PuzzlePicture);
 
@@ -15,7 +16,7 @@ internal static class FamilyButtonPainter
     {
         using var piece = ShapePaths.JigsawPiece(new SKRect(76, 104, 206, 234));
         Painter.Shadow(canvas, piece, 6, 5);
-        Painter.Shape(canvas, piece, ArtPalette.Orange, 8);
+        Painter.Shape(canvas, piece, ArtPalette.Lighter(ArtPalette.HotPink, 0.25f), 8);
         Painter.Gloss(canvas, piece);
         using var edge = Painter.Stroke(ArtPalette.Navy, 8);
         canvas.DrawPath(piece, edge);
@@ -63,7 +64,7 @@ internal static class FamilyButtonPainter
         using var handle = new SKPath();
         handle.MoveTo(lens.X + radius * 0.72f, lens.Y + radius * 0.72f);
         handle.LineTo(250, 232);
-        using var handleEdge = Painter.Stroke(ArtPalette.Navy, 38);
+        using var handleEdge = Painter.Stroke(ArtPalette.Navy, 32);
         canvas.DrawPath(handle, handleEdge);
         using var handleFill = Painter.Stroke(ArtPalette.Orange, 22);
         canvas.DrawPath(handle, handleFill);
@@ -76,7 +77,7 @@ internal static class FamilyButtonPainter
         Painter.OutlinedStar(canvas, new SKPoint(lens.X, lens.Y + 3), radius * 0.62f, ArtPalette.SunnyYellow, 7);
         Painter.Gloss(canvas, glass, 0.8f);
 
-        using var rimEdge = Painter.Stroke(ArtPalette.Navy, 28);
+        using var rimEdge = Painter.Stroke(ArtPalette.Navy, 20);
         canvas.DrawPath(glass, rimEdge);
         using var rim = Painter.Stroke(ArtPalette.Orchid, 14);
         canvas.DrawPath(glass, rim);
@@ -86,7 +87,10 @@ internal static class FamilyButtonPainter
     {
         Painter.Card(canvas, Painter.CardArea(size, size), ArtPalette.White);
         canvas.Save();
-        canvas.Scale(size / Design);
+        // A little white all round the picture keeps the card white as a whole, whatever its colours.
+        var scale = size / Design * PictureShare;
+        canvas.Translate(size / 2f - Design / 2 * scale, size / 2f - Design / 2 * scale - size * 0.03f);
+        canvas.Scale(scale);
         picture(canvas);
         canvas.Restore();
     }
@@ -97,14 +101,14 @@ internal static class FamilyButtonPainter
     /// </summary>
     public static void Badge(SKCanvas canvas, int size, Action<SKCanvas> picture)
     {
-        // A pale disc with a navy ring, so the picture has the same ground on every background.
-        using var disc = Painter.Fill(SKColors.White.WithAlpha(190));
+        // A white disc with a navy ring, so the picture has the same ground on every background.
+        using var disc = Painter.Fill(ArtPalette.WarmWhite);
         canvas.DrawCircle(size / 2f, size / 2f, size / 2f - 5, disc);
         using var ring = Painter.Stroke(ArtPalette.Navy, 6);
         canvas.DrawCircle(size / 2f, size / 2f, size / 2f - 5, ring);
         canvas.Save();
-        // The pictures leave a margin on their square; a little larger fills the disc.
-        var scale = size / Design * 1.12f;
+        // The pictures leave a margin on their square, which leaves the disc white round them.
+        var scale = size / Design * 0.8f;
         canvas.Translate(size / 2f - Design / 2 * scale, size / 2f - Design / 2 * scale);
         canvas.Scale(scale);
         picture(canvas);

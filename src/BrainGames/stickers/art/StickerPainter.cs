@@ -11,7 +11,9 @@ namespace BrainGames.Stickers.Art;
 internal static class StickerPainter
 {
     private const float Design = 200f;
-    private static readonly SKColor PaleStar = new(226, 231, 244);
+    // A star not yet earned is a dark slot waiting for its yellow: a pale one melted into the pale
+    // backgrounds as a whole.
+    private static readonly SKColor SlotStar = new(66, 76, 122);
 
     public static void Sticker(SKCanvas canvas, int size)
     {
@@ -43,8 +45,7 @@ internal static class StickerPainter
     {
         var centre = new SKPoint(size / 2f, size * 0.53f);
         var radius = size * 0.42f;
-        // The pale star is opaque, so its inner edge stands out on the darker colours as the navy does on the light ones.
-        Painter.OutlinedStar(canvas, centre, radius, earned ? ArtPalette.SunnyYellow : PaleStar, size * 0.09f, shadow: earned);
+        Painter.OutlinedStar(canvas, centre, radius, earned ? ArtPalette.SunnyYellow : SlotStar, size * 0.09f, shadow: earned);
         if (!earned) return;
         using var star = ShapePaths.Star(centre, radius, radius * 0.5f);
         Painter.Gloss(canvas, star, 0.6f);

@@ -1,9 +1,11 @@
+using BrainGames.Platform.Rendering;
+
 namespace BrainGames.Tests.Art.Look;
 
 /// <summary>
-/// Every colour the moving background can show: the six bright colours and the straight blends
-/// between each of the fifteen pairs, sampled finely enough that the darkest and dullest
-/// colours of each blend (olive, brown) are among them.
+/// Every colour the moving background can show: the bright colours it fades between and the
+/// straight blends between each pair of them, sampled finely enough that the darkest and
+/// dullest colours of each blend (olive, brown) are among them.
 /// </summary>
 internal static class BlendBackgrounds
 {
@@ -14,20 +16,25 @@ internal static class BlendBackgrounds
 
     private const int StepsPerPair = 16;
 
-    public static IReadOnlyList<(double R, double G, double B)> All { get; } = Sample();
+    public static IReadOnlyList<(double R, double G, double B)> All { get; } =
+        Of(Six.Select(c => ((double)c.R / 255, (double)c.G / 255, (double)c.B / 255)).ToList());
 
-    private static List<(double R, double G, double B)> Sample()
+    /// <summary>The blends of the colours a live fade picks from, the way it mixes them (channel by channel).</summary>
+    public static IReadOnlyList<(double R, double G, double B)> Of(IReadOnlyList<Color> colours) =>
+        Of(colours.Select(c => ((double)c.R, (double)c.G, (double)c.B)).ToList());
+
+    private static List<(double R, double G, double B)> Of(List<(double R, double G, double B)> colours)
     {
         var samples = new List<(double, double, double)>();
-        for (var a = 0; a < Six.Length; a++)
-            for (var b = a + 1; b < Six.Length; b++)
+        for (var a = 0; a < colours.Count; a++)
+            for (var b = a + 1; b < colours.Count; b++)
                 for (var step = 0; step <= StepsPerPair; step++)
                 {
                     var t = step / (double)StepsPerPair;
-                    samples.Add((Mix(Six[a].R, Six[b].R, t), Mix(Six[a].G, Six[b].G, t), Mix(Six[a].B, Six[b].B, t)));
+                    samples.Add((Mix(colours[a].R, colours[b].R, t), Mix(colours[a].G, colours[b].G, t), Mix(colours[a].B, colours[b].B, t)));
                 }
         return samples;
 
-        static double Mix(byte from, byte to, double t) => (from + (to - from) * t) / 255.0;
+        static double Mix(double from, double to, double t) => from + (to - from) * t;
     }
 }

@@ -18,19 +18,26 @@ internal sealed class PictureEdge
     // A halo or plate along the edge, as the eye sees it against the background.
     private const int BandDepth = 16;
 
-    private PictureEdge(string name, float[] rim, (double R, double G, double B) band, (double R, double G, double B) average)
+    private PictureEdge(string name, float[] rim, (double R, double G, double B) band, (double R, double G, double B) average, (double R, double G, double B) light)
     {
         Name = name;
         rimPixels = rim;
         BandAverage = band;
         Average = average;
+        LightAverage = light;
     }
 
     public string Name { get; }
     /// <summary>The average colour of the band along the edge.</summary>
     public (double R, double G, double B) BandAverage { get; }
-    /// <summary>The average colour of the whole solid picture.</summary>
+    /// <summary>The average of the whole solid picture's stored colour values.</summary>
     public (double R, double G, double B) Average { get; }
+    /// <summary>
+    /// The colour the whole object shows to an eye that does not pick out its details: the light of
+    /// every pixel at least half opaque (its outline, halo and plate included), weighted by its
+    /// opacity, added up the way light mixes (linear, not in the stored gamma) and encoded again.
+    /// </summary>
+    public (double R, double G, double B) LightAverage { get; }
     public int RimCount => rimPixels.Length / 4;
     /// <summary>Whether anything of it is solid: a soft shadow alone is no object.</summary>
     public bool HasBody => RimCount > 0;
@@ -72,19 +79,21 @@ internal sealed class PictureEdge
 
         var rim = new List<float>();
         var rimDepth = Math.Min(RimDepth, depth);
-        double sr = 0, sg = 0, sb = 0, sa = 0, br = 0, bg = 0, bb = 0, ba = 0;
+        double sr = 0, sg = 0, sb = 0, sa = 0, br = 0, bg = 0, bb = 0, ba = 0, lr = 0, lg = 0, lb = 0;
         for (var i = 0; i < w * h; i++)
         {
             float r = px[i * 4] / 255f, g = px[i * 4 + 1] / 255f, b = px[i * 4 + 2] / 255f, a = px[i * 4 + 3] / 255f;
             // The object's own colour: its solid pixels, not the soft shadow around it.
             if (a < Solid) continue;
             sr += r; sg += g; sb += b; sa += a;
+            lr += a * ColourMeasure.Linear(Math.Min(1, r / a)); lg += a * ColourMeasure.Linear(Math.Min(1, g / a)); lb += a * ColourMeasure.Linear(Math.Min(1, b / a));
             if (distance[i] <= depth) { br += r; bg += g; bb += b; ba += a; }
             if (distance[i] <= rimDepth) rim.AddRange([r, g, b, a]);
         }
         var average = sa > 0 ? (sr / sa, sg / sa, sb / sa) : (0, 0, 0);
         var band = ba > 0 ? (br / ba, bg / ba, bb / ba) : (0, 0, 0);
-        return new PictureEdge(sprite.Name, rim.ToArray(), band, average);
+        var light = sa > 0 ? (ColourMeasure.Encoded(lr / sa), ColourMeasure.Encoded(lg / sa), ColourMeasure.Encoded(lb / sa)) : (0, 0, 0);
+        return new PictureEdge(sprite.Name, rim.ToArray(), band, average, light);
     }
 
     /// <summary>The share of rim pixels, laid over the background, with at least the given contrast to it.</summary>

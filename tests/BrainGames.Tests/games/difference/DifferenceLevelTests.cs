@@ -6,6 +6,7 @@ using BrainGames.Platform.Hosting;
 using BrainGames.Platform.Input;
 using BrainGames.Platform.Preferences;
 using BrainGames.Shell;
+using BrainGames.Stickers;
 
 namespace BrainGames.Tests.Games.Difference;
 
@@ -339,4 +340,44 @@ public class DifferenceLevelTests
             }
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void The_celebration_leaves_every_found_ring_and_marker_in_view_for_its_whole_wait(int level)
+    {
+        var host = Open(level);
+        TapEveryDifference(host);
+        host.Frame();
+        Assert.True(Celebration(host).IsPlaying);
+
+        string[] celebrating = [GameSceneFrame.BadgeName, GameSceneFrame.MascotName, StickerParts.NewStickerName];
+        var kept = Enumerable.Range(1, DifferenceLevelScript.DifferenceCount)
+            .SelectMany(n => new[] { DifferenceLevelBuilder.RingName(n, right: false), DifferenceLevelBuilder.RingName(n, right: true), DifferenceLevelBuilder.MarkerName(n - 1) })
+            .ToHashSet();
+        var seen = new HashSet<string>();
+        var frames = 0;
+        while (host.CurrentScene == SceneNames.DifferenceLevel(level) && frames++ < 600)
+        {
+            host.Frame();
+            var drawn = host.Drawn.Where(c => c.Color.A > 0.05f).ToList();
+            var marks = drawn.Where(c => kept.Contains(c.ObjectName)).ToList();
+            foreach (var party in drawn.Where(c => celebrating.Contains(c.ObjectName) && c.Size.X > 1f))
+            {
+                seen.Add(party.ObjectName);
+                foreach (var mark in marks)
+                    Assert.False(Overlap(party, mark), $"at {frames} frames {party.ObjectName} {Box(party)} covers {mark.ObjectName} {Box(mark)}");
+            }
+        }
+
+        Assert.True(frames > 200, $"the celebration lasted only {frames} frames");
+        Assert.Equal(celebrating.ToHashSet(), seen);
+    }
+
+    // The picture's own rectangle, unturned: its corners are clear, so a turn of the mascot
+    // or the star does not reach further than this.
+    private static bool Overlap(in Platform.Rendering.DrawCommand a, in Platform.Rendering.DrawCommand b) =>
+        MathF.Abs(a.Center.X - b.Center.X) < (MathF.Abs(a.Size.X) + MathF.Abs(b.Size.X)) / 2f
+        && MathF.Abs(a.Center.Y - b.Center.Y) < (MathF.Abs(a.Size.Y) + MathF.Abs(b.Size.Y)) / 2f;
+
+    private static string Box(in Platform.Rendering.DrawCommand c) => $"({c.Center.X:0},{c.Center.Y:0} {c.Size.X:0}x{c.Size.Y:0})";
 }

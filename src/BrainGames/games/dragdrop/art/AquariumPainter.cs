@@ -6,7 +6,10 @@ namespace BrainGames.Games.DragAndDrop.Art;
 /// <summary>Sea friends, each back to its outline in a bubbly aquarium.</summary>
 internal sealed class AquariumPainter : IThemePainter
 {
-    public SKColor PlaceColour => ArtPalette.White.WithAlpha(150);
+    // The water runs from pale aqua to deep blue: a white shadow faded into the pale top, so the
+    // places are deep-water shadows with a white rim, which read over both.
+    public SKColor PlaceColour => new(40, 96, 176);
+    public SKColor? PlaceRing => ArtPalette.White;
     public SKColor ButtonTint => ArtPalette.Aqua;
     public string Emblem => "Fish";
 

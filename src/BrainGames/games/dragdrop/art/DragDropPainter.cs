@@ -24,9 +24,24 @@ internal static class DragDropPainter
     /// <summary>The picture's whole shape in one flat colour: its place, waiting to be filled.</summary>
     public static void Place(SKCanvas canvas, int theme, string name, float size)
     {
+        if (ThemeOf(theme).PlaceRing is { } ring)
+        {
+            // The whole shape in the ring's colour, then the shape shrunk a little in the place's
+            // colour over it: a rim inside the outline, which the placed picture covers whole.
+            Flat(canvas, theme, name, size, ring, null);
+            using var erode = SKImageFilter.CreateErode(size * 0.028f, size * 0.028f);
+            Flat(canvas, theme, name, size, ThemeOf(theme).PlaceColour, erode);
+            return;
+        }
+        Flat(canvas, theme, name, size, ThemeOf(theme).PlaceColour, null);
+    }
+
+    private static void Flat(SKCanvas canvas, int theme, string name, float size, SKColor colour, SKImageFilter? filter)
+    {
         using var flat = new SKPaint();
-        using var filter = SKColorFilter.CreateBlendMode(ThemeOf(theme).PlaceColour, SKBlendMode.SrcIn);
-        flat.ColorFilter = filter;
+        using var tint = SKColorFilter.CreateBlendMode(colour, SKBlendMode.SrcIn);
+        flat.ColorFilter = tint;
+        flat.ImageFilter = filter;
         canvas.SaveLayer(flat);
         Item(canvas, theme, name, size);
         canvas.Restore();

@@ -8,6 +8,9 @@ internal interface IThemePainter
     /// <summary>The colour of a picture's empty place, chosen to read on this theme's scenery.</summary>
     SKColor PlaceColour { get; }
 
+    /// <summary>A ring around each empty place, for scenery that runs from light to dark under the places.</summary>
+    SKColor? PlaceRing => null;
+
     /// <summary>The tint of this theme's level button in the menu.</summary>
     SKColor ButtonTint { get; }
 

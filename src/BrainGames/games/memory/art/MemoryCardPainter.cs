@@ -61,32 +61,26 @@ internal static class MemoryCardPainter
     /// </summary>
     public static void Back(SKCanvas canvas, int size)
     {
+        // White with a faint pattern and one bright star: a card back that stands apart from
+        // every colour the background fades through, the way the buttons do.
         var area = Painter.CardArea(size, size);
         Painter.Card(canvas, area, ArtPalette.White);
-        var face = SKRect.Inflate(area, -area.Width * 0.075f, -area.Height * 0.075f);
-        using var shape = Painter.RoundRect(face, Painter.CornerRadius(face));
-        using (var orchid = Painter.Fill(ArtPalette.Orchid)) canvas.DrawPath(shape, orchid);
+        using var shape = Painter.RoundRect(area, Painter.CornerRadius(area));
         canvas.Save();
         canvas.ClipPath(shape, antialias: true);
-        var inner = SKRect.Inflate(area, -area.Width * 0.13f, -area.Height * 0.13f);
-        using var frame = Painter.Stroke(SKColors.White.WithAlpha(200), area.Width * 0.025f);
-        canvas.DrawRoundRect(inner, Painter.CornerRadius(inner), Painter.CornerRadius(inner), frame);
-        using var diamonds = Painter.Fill(ArtPalette.Lighter(ArtPalette.Orchid, 0.35f));
+        using var diamonds = Painter.Fill(ArtPalette.Lighter(ArtPalette.Orchid, 0.8f));
         var step = area.Width / 5f;
         for (var row = 0; row <= 5; row++)
             for (var col = 0; col <= 5; col++)
             {
                 var x = area.Left + col * step + (row % 2 == 0 ? 0 : step / 2);
                 var y = area.Top + row * step;
-                using var diamond = CardKit.Polygon((x, y - step * 0.18f), (x + step * 0.14f, y), (x, y + step * 0.18f), (x - step * 0.14f, y));
+                using var diamond = CardKit.Polygon((x, y - step * 0.14f), (x + step * 0.1f, y), (x, y + step * 0.14f), (x - step * 0.1f, y));
                 canvas.DrawPath(diamond, diamonds);
             }
         canvas.Restore();
-        Painter.OutlinedStar(canvas, new SKPoint(area.MidX, area.MidY + area.Height * 0.02f), area.Width * 0.24f, ArtPalette.SunnyYellow, area.Width * 0.025f, shadow: true);
-        using var edge = Painter.Stroke(ArtPalette.Navy, Painter.CardOutline * 0.5f);
-        canvas.DrawPath(shape, edge);
-        using var outer = Painter.RoundRect(area, Painter.CornerRadius(area));
+        Painter.OutlinedStar(canvas, new SKPoint(area.MidX, area.MidY + area.Height * 0.02f), area.Width * 0.22f, ArtPalette.SunnyYellow, area.Width * 0.02f, shadow: true);
         using var rim = Painter.Stroke(ArtPalette.Navy, Painter.CardOutline);
-        canvas.DrawPath(outer, rim);
+        canvas.DrawPath(shape, rim);
     }
 }
