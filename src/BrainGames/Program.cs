@@ -7,6 +7,8 @@ using BrainGames.Platform.Services;
 using BrainGames.PlayTime;
 using BrainGames.Settings;
 
+// The display is connected to while the command line is read and the workers start.
+RaylibWindowHost.BeginOpening();
 var problems = new ProblemReporter(Console.Error);
 var options = CommandLineParser.Parse(args, GameCatalogue.Names, out var error);
 if (options is null)

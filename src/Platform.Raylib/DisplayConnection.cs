@@ -21,40 +21,65 @@ internal sealed partial class DisplayConnection : IDisposable
 
     public IntPtr Handle => display;
 
+    private static Opening? early;
+
+    /// <summary>
+    /// Starts connecting at once, so the connection is made while the program reads its command
+    /// line and starts its workers; <see cref="Open"/> then takes it.
+    /// </summary>
+    public static void BeginOpening() => early ??= Opening.Start();
+
     /// <summary>A connection where the desktop speaks X; a connection-less one elsewhere; null, with why, when there is no display.</summary>
     public static DisplayConnection? Open(out string why)
     {
         why = "";
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return new DisplayConnection(IntPtr.Zero);
-        var name = Environment.GetEnvironmentVariable("DISPLAY");
-        if (string.IsNullOrEmpty(name))
+        var opening = early ?? Opening.Start();
+        early = null;
+        if (opening.Name is null)
         {
             why = "there is no display (DISPLAY is not set)";
             return null;
         }
-        // A display that takes the connection and never answers would hold the opening forever, so
-        // it is opened on a thread of its own and given up on after a while; that thread is let go.
-        var display = IntPtr.Zero;
-        Exception? failure = null;
-        var opener = new Thread(() =>
+        if (!opening.Thread!.Join(Patience))
         {
-            try { display = XOpenDisplay(name); }
-            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { failure = e; }
-        }) { IsBackground = true, Name = "display check" };
-        opener.Start();
-        if (!opener.Join(Patience))
-        {
-            why = $"display {name} does not answer (nothing in {Patience.TotalSeconds:0} s)";
+            why = $"display {opening.Name} does not answer (nothing in {Patience.TotalSeconds:0} s)";
             return null;
         }
-        if (failure is not null)
+        if (opening.Failure is not null)
         {
             why = "the X11 client library (libX11) is not installed";
             return null;
         }
-        if (display != IntPtr.Zero) return new DisplayConnection(display);
-        why = $"display {name} cannot be reached";
+        if (opening.Display != IntPtr.Zero) return new DisplayConnection(opening.Display);
+        why = $"display {opening.Name} cannot be reached";
         return null;
+    }
+
+    // A display that takes the connection and never answers would hold the opening forever, so
+    // it is opened on a thread of its own and given up on after a while; that thread is let go.
+    private sealed class Opening
+    {
+        public string? Name;
+        public Thread? Thread;
+        public IntPtr Display;
+        public Exception? Failure;
+
+        public static Opening Start()
+        {
+            var opening = new Opening();
+            if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return opening;
+            var name = Environment.GetEnvironmentVariable("DISPLAY");
+            if (string.IsNullOrEmpty(name)) return opening;
+            opening.Name = name;
+            opening.Thread = new Thread(() =>
+            {
+                try { opening.Display = XOpenDisplay(name); }
+                catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { opening.Failure = e; }
+            }) { IsBackground = true, Name = "display check" };
+            opening.Thread.Start();
+            return opening;
+        }
     }
 
     public void Dispose()

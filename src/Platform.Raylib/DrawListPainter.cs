@@ -109,11 +109,30 @@ internal sealed class DrawListPainter : IDisposable
     private void DrawSteps(DrawList list, ScreenView view, LayerPlan? plan)
     {
         Begin(intoLayer: false);
-        if (plan is null) DrawRange(list.Commands, 0, list.Commands.Count, view);
+        var commands = list.Commands;
+        // Under a cover that hides the whole view (a transition at its fullest) nothing beneath is
+        // drawn: the frames around a change of scene, which have the most else to do, stay cheap.
+        var first = FirstSeen(commands, view);
+        textures.Hidden(commands, first);
+        if (plan is null) DrawRange(commands, first, commands.Count - first, view);
         else
             foreach (var step in plan.Steps)
-                if (step.Layer < 0 || !layers.LayOn(this, step.Layer)) DrawRange(list.Commands, step.Start, step.Count, view);
+            {
+                var end = step.Start + step.Count;
+                if (end <= first) continue;
+                if (step.Start >= first && step.Layer >= 0 && layers.LayOn(this, step.Layer)) continue;
+                var from = Math.Max(step.Start, first);
+                DrawRange(commands, from, end - from, view);
+            }
         EndBlendMode();
+    }
+
+    /// <summary>The last command that hides the whole view with a picture on the card, or 0: the first one that shows.</summary>
+    private int FirstSeen(IReadOnlyList<DrawCommand> commands, ScreenView view)
+    {
+        for (var i = commands.Count - 1; i > 0; i--)
+            if (commands[i].Sprite is { } sprite && textures.ScaleOf(sprite.Source) is { } scale && ViewCover.Hides(commands[i], view, sprite.Source.Width * scale)) return i;
+        return 0;
     }
 
     /// <summary>Starts drawing with the blend pictures expect, onto the screen or into a layer's picture.</summary>

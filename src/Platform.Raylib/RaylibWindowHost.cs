@@ -22,6 +22,9 @@ public static class RaylibWindowHost
     // Set to 1 with tracing on, each frame put on screen with a picture left out is told in a line.
     public const string TellIncompleteVariable = "BRAIN_GAMES_TELL_INCOMPLETE_FRAMES";
 
+    /// <summary>Starts connecting to the display; called first thing, the connection is ready by the time the window opens.</summary>
+    public static void BeginOpening() => DisplayConnection.BeginOpening();
+
     /// <summary>
     /// Runs until the game ends; 0 when it ended normally, nonzero when it could not start.
     /// The game is put together by <paramref name="prepare"/> on a worker while the window opens,
@@ -90,7 +93,7 @@ public static class RaylibWindowHost
             return NoWindow(launched, audio);
         }
 
-        using var pointer = IPointerSource.Open(display);
+        using var pointer = IPointerSource.Open(display, problems);
         try
         {
             // The frames are paced here, so that a frame with nothing to draw can be skipped.
@@ -141,6 +144,7 @@ public static class RaylibWindowHost
         var scales = new PaintScaleWatch(painter.Textures.Workshop.Scale);
         painter.Textures.Trace = services.Trace;
         var foreseen = new ForeseenPictures();
+        var shownLater = new PartsShownLater();
         var tellIncomplete = Environment.GetEnvironmentVariable(TellIncompleteVariable) == "1";
         // Until then a frame missing a picture is held back, and the screen keeps what it shows.
         var holdUntil = 0.0;
@@ -179,7 +183,7 @@ public static class RaylibWindowHost
                 loadsSeen = runtime.LoadCount;
                 painter.Textures.SceneLoaded(loadsSeen);
                 painter.Textures.Workshop.Widen();
-                AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
+                AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites, shownLater);
                 foreseen.Remember(runtime.CurrentScene, sceneSprites);
                 // The scene came in under the transition's cover, which the screen still shows: its
                 // frames wait there for their pictures rather than showing without them.
@@ -187,6 +191,8 @@ public static class RaylibWindowHost
                 holdUntil = pacer.SecondsSinceStart + FirstFramePatience.TotalSeconds;
             }
             foreseen.Follow(runtime.ForeseenScene, painter.Textures.Workshop);
+            // A part that opens shows whole: its frame waits a moment for the pictures it was not painted with.
+            if (shownLater.Follow(painter.Textures.Workshop)) holdUntil = pacer.SecondsSinceStart + FirstFramePatience.TotalSeconds;
 
             painter.Textures.BeginFrame();
             var drew = redraw.NeedsDrawing(loop.DrawList, screen);
@@ -238,7 +244,7 @@ public static class RaylibWindowHost
                     {
                         painter.Textures.Workshop.Widen();
                         painter.LoadFont();
-                        AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites);
+                        AskForScenePictures(loop, painter.Textures.Workshop, sceneSprites, shownLater);
                     }
                 }
             }
@@ -276,13 +282,16 @@ public static class RaylibWindowHost
 
     /// <summary>
     /// Starts painting every picture the scene holds, shown yet or not, so none is painted when
-    /// it is first drawn: those its first frame shows first, then the rest.
+    /// it is first drawn: those its first frame shows first, then the rest; those of parts
+    /// painted only when shown wait until they are wanted.
     /// </summary>
-    private static void AskForScenePictures(FrameLoop loop, PictureWorkshop workshop, HashSet<Sprite> found)
+    private static void AskForScenePictures(FrameLoop loop, PictureWorkshop workshop, HashSet<Sprite> found, PartsShownLater shownLater)
     {
         AskForShownPictures(loop, workshop);
         found.Clear();
-        SceneSprites.Collect(loop.Runtime, found);
+        shownLater.Parts.Clear();
+        SceneSprites.Collect(loop.Runtime, found, shownLater.Parts);
+        shownLater.SceneBuilt();
         foreach (var sprite in found) workshop.Ask(sprite.Source);
     }
 

@@ -21,8 +21,12 @@ internal sealed class TextureCache : IDisposable
     // Sending pictures to the card may take this much of a frame; the rest wait for the next one.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(5);
 
-    /// <summary>Pictures drawn within this many scene loads stay on the card: going back and forth between a game and its menus finds them there.</summary>
-    public const int KeptForLoads = 6;
+    /// <summary>
+    /// Pictures drawn within this many scene loads stay on the card: going back and forth between a
+    /// game and its menu finds them there; a scene come back to from further away has them painted
+    /// again while the transition covers the screen.
+    /// </summary>
+    public const int KeptForLoads = 3;
 
     private readonly Dictionary<Sprite, Held> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, int> lastShownIn = new(ReferenceEqualityComparer.Instance);
@@ -84,6 +88,30 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>The scale the picture on the card was painted at, or none when it is not there.</summary>
     public float? ScaleOf(Sprite sprite) => textures.TryGetValue(sprite, out var held) && held.Texture.Id != 0 ? held.Scale : null;
+
+    /// <summary>
+    /// The first <paramref name="count"/> commands are hidden under a cover and not drawn: their
+    /// pictures still count as shown, and one not on the card (or not yet at this window's size)
+    /// makes the frame incomplete, as drawing it would.
+    /// </summary>
+    public void Hidden(IReadOnlyList<DrawCommand> commands, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (commands[i].Sprite is not { } hidden) continue;
+            var source = hidden.Source;
+            if (textures.TryGetValue(source, out var held))
+            {
+                lastShownIn[source] = load;
+                if (held.Texture.Id != 0 && held.Scale != source.ScaleFor(Workshop.Scale)) Misses++;
+            }
+            else
+            {
+                Misses++;
+                Workshop.Ask(source);
+            }
+        }
+    }
 
     /// <summary>Adds "NAME WxH" for each picture the list shows that is on the card, once each, for measurements.</summary>
     public void ListShown(DrawList list, List<string> into)

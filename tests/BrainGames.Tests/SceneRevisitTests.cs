@@ -51,7 +51,9 @@ public class SceneRevisitTests
             foreach (var command in host.Drawn)
                 if (command.Sprite is { } shown) held.Add(shown);
         }
-        SceneSprites.Collect(host.Runtime, held);
+        var later = new List<PaintedWhenShown>();
+        SceneSprites.Collect(host.Runtime, held, later);
+        foreach (var part in later) SceneSprites.CollectUnder(part.Owner, held);
         foreach (var sprite in held) pictures.Add(sprite.Source);
         foreach (var sceneObject in host.Runtime.Objects)
             foreach (var component in sceneObject.Components)

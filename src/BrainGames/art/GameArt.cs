@@ -47,7 +47,16 @@ public static class GameArt
         return Cached($"card {width}x{height}", width, height, c => Painter.Card(c, Painter.CardArea(width, height), ArtPalette.White));
     }
 
-    public static Sprite Disc => Cached("disc", 512, 512, c => PlainShapePainter.Disc(c, 512));
+    /// <summary>A white disc, opaque up to its anti-aliased rim.</summary>
+    public static Sprite Disc
+    {
+        get
+        {
+            var disc = Cached("disc", 512, 512, c => PlainShapePainter.Disc(c, 512));
+            disc.OpaqueDiscShare = PlainShapePainter.DiscOpaqueShare;
+            return disc;
+        }
+    }
 
     public static Sprite Star => Cached("star", 128, 128, c => PlainShapePainter.Star(c, 128));
 

@@ -5,6 +5,9 @@ namespace BrainGames.Art;
 /// <summary>White shapes that are tinted when drawn: overlays, sparkles and confetti.</summary>
 internal static class PlainShapePainter
 {
+    /// <summary>The share of its half-width a disc fills: it is opaque up to there, but for its anti-aliased rim.</summary>
+    public const float DiscOpaqueShare = 255f / 256f;
+
     public static void Disc(SKCanvas canvas, int size)
     {
         using var paint = Painter.Fill(SKColors.White);

@@ -44,7 +44,7 @@ public static class BreakSceneBuilder
         for (var i = 0; i < 3; i++)
             life.snores.Add(parts.Picture(canvas, $"Snore{i + 1}", PlayTimeArt.Snore, 130, 50, 90, 90));
 
-        parts.Button(canvas, SettingsButtonName, GameArt.SettingsButton, 820, 400, 200, script.ClickSettingsButton);
-        SettingsPanelParts.Add(parts, animations, clickSound, loader);
+        var settings = parts.Button(canvas, SettingsButtonName, GameArt.SettingsButton, 820, 400, 200, script.ClickSettingsButton);
+        SettingsPanelParts.Add(parts, animations, clickSound, loader, settings);
     }
 }

@@ -28,8 +28,11 @@ public static class SettingsPanelParts
     private const float TileStep = TileSize + 40f;
     private static readonly Vector2 CardSize = new(1300, 820);
 
-    /// <summary>Adds the panel under its own canvas and its two clips to <paramref name="animations"/>.</summary>
-    public static ChildLockScript Add(SceneParts parts, AnimationPlayer animations, SceneObject clickSound, LevelLoader loader)
+    /// <summary>
+    /// Adds the panel under its own canvas and its two clips to <paramref name="animations"/>.
+    /// Few visits open it, so its pictures are painted only from the press on the button that opens it.
+    /// </summary>
+    public static ChildLockScript Add(SceneParts parts, AnimationPlayer animations, SceneObject clickSound, LevelLoader loader, Button openedBy)
     {
         var canvas = parts.Canvas($"{PanelName}Canvas", 100);
         var gate = canvas.AddComponent<ChildLockScript>();
@@ -60,6 +63,7 @@ public static class SettingsPanelParts
         }
         parts.Button(body, "Close", GameArt.CloseButton, 560, 320, 160, gate.CloseChildLockPanel);
         root.SetActive(false);
+        openedBy.Owner.AddComponent<ForeseenOnPress>().part = root.AddComponent<PaintedWhenShown>();
 
         // Outside the panel, so it stays after the panel has gone; along the bottom, where the
         // start screen's toast goes too, clear of the screens' buttons.

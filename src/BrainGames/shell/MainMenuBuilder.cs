@@ -39,10 +39,10 @@ public static class MainMenuBuilder
         };
         StickerParts.Row(parts, canvas, [-600f, -200f, 200f, 600f], -290f);
         parts.Button(canvas, "Back", GameArt.BackButton, -820, 400, 200, menu.GoToStartScene);
-        parts.Button(canvas, "Settings", GameArt.SettingsButton, 820, 400, 200, menu.ClickSettingsButton);
+        var settings = parts.Button(canvas, "Settings", GameArt.SettingsButton, 820, 400, 200, menu.ClickSettingsButton);
 
         animations.AddClip(PanelClips.PopInTurn(MenuScript.StartGameClip, families), asDefault: true);
         animations.PlayDefaultOnStart = true;
-        SettingsPanelParts.Add(parts, animations, clickSound, loader);
+        SettingsPanelParts.Add(parts, animations, clickSound, loader, settings);
     }
 }

@@ -54,7 +54,7 @@ public static class StartSceneBuilder
         toast.SetActive(false);
 
         var confirmation = AddExitConfirmation(parts);
-        SettingsPanelParts.Add(parts, animations, clickSound, loader);
+        SettingsPanelParts.Add(parts, animations, clickSound, loader, settings);
 
         script.levelLoader = loader;
         script.menuGameAnimation = animations.Owner;

@@ -14,17 +14,42 @@ public static class SceneSprites
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldsByType = new();
 
-    /// <summary>Adds the scene's sprites to <paramref name="found"/>.</summary>
-    public static void Collect(SceneRuntime runtime, ISet<Sprite> found)
+    /// <summary>
+    /// Adds the scene's sprites to <paramref name="found"/>, except those of parts painted only
+    /// when shown that are not wanted yet; those parts go to <paramref name="later"/>.
+    /// </summary>
+    public static void Collect(SceneRuntime runtime, ISet<Sprite> found, ICollection<PaintedWhenShown>? later = null)
     {
         var objects = runtime.Objects;
         for (var i = 0; i < objects.Count; i++)
         {
             if (objects[i].IsDestroyed) continue;
-            foreach (var component in objects[i].Components)
-                foreach (var field in SpriteFields(component.GetType()))
-                    Add(field.GetValue(component), found);
+            if (objects[i].GetComponent<PaintedWhenShown>() is { } part) later?.Add(part);
+            if (WaitsToBeShown(objects[i])) continue;
+            AddHeld(objects[i], found);
         }
+    }
+
+    /// <summary>Adds the sprites of <paramref name="root"/> and everything under it.</summary>
+    public static void CollectUnder(SceneObject root, ISet<Sprite> found)
+    {
+        if (root.IsDestroyed) return;
+        AddHeld(root, found);
+        foreach (var child in root.Children) CollectUnder(child, found);
+    }
+
+    private static bool WaitsToBeShown(SceneObject item)
+    {
+        for (var at = item; at is not null; at = at.Parent)
+            if (at.GetComponent<PaintedWhenShown>() is { Wanted: false }) return true;
+        return false;
+    }
+
+    private static void AddHeld(SceneObject item, ISet<Sprite> found)
+    {
+        foreach (var component in item.Components)
+            foreach (var field in SpriteFields(component.GetType()))
+                Add(field.GetValue(component), found);
     }
 
     private static void Add(object? value, ISet<Sprite> found)

@@ -69,6 +69,12 @@ public sealed class Sprite
     public int RegionX { get; }
     public int RegionY { get; }
 
+    /// <summary>
+    /// For a round picture: the share of its half-width within which it is opaque all round, so
+    /// that drawn over the whole view it hides everything beneath; 0 when it is not known to be.
+    /// </summary>
+    public float OpaqueDiscShare { get; set; }
+
     /// <summary>Whether it can be painted at other scales than its own size (for a region: its source).</summary>
     public bool Scalable => Source.paintInto is not null;
 

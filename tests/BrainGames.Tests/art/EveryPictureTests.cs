@@ -50,7 +50,7 @@ public class EveryPictureTests
             host.Runtime.RequestLoad(scene);
             host.Step(0.5);
             Assert.Equal(scene, host.CurrentScene);
-            SceneSprites.Collect(host.Runtime, pictures);
+            CollectAll(host, pictures);
         }
 
         Assert.Contains(GameArt.ExitDoor, pictures);
@@ -85,6 +85,14 @@ public class EveryPictureTests
             .Order();
 
         Assert.Equal(enumerated.Concat(SizedByTheirScenes).Order(), offered);
+    }
+
+    /// <summary>The scene's pictures, those of its parts painted only when shown as well.</summary>
+    private static void CollectAll(Platform.Hosting.HeadlessHost host, HashSet<Sprite> pictures)
+    {
+        var later = new List<PaintedWhenShown>();
+        SceneSprites.Collect(host.Runtime, pictures, later);
+        foreach (var part in later) SceneSprites.CollectUnder(part.Owner, pictures);
     }
 
     private static IEnumerable<Type> ArtClasses() =>

@@ -1,5 +1,7 @@
 using BrainGames.Art;
 using BrainGames.Platform.Rendering;
+using BrainGames.Settings;
+using BrainGames.Settings.Art;
 
 namespace BrainGames.Tests.PlatformRuntime;
 
@@ -18,5 +20,40 @@ public class SceneSpritesTests
         Assert.DoesNotContain(GameArt.ExitDoor, drawn);
         Assert.Contains(GameArt.ExitDoor, found);
         Assert.Contains(GameArt.MascotBlinking, found);
+    }
+
+    [Theory]
+    [InlineData("StartScene")]
+    [InlineData("MainMenu")]
+    public void The_grown_ups_panel_is_named_only_from_the_press_on_the_button_that_opens_it(string scene)
+    {
+        var host = GameTestHost.Launch(scene);
+        var tile = SettingsArt.AnswerTile(3);
+        var later = new List<PaintedWhenShown>();
+        var found = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+
+        SceneSprites.Collect(host.Runtime, found, later);
+        var panel = Assert.Single(later);
+        Assert.Equal(SettingsPanelParts.PanelName, panel.Owner.Name);
+        Assert.DoesNotContain(tile, found);
+        Assert.Contains(GameArt.SettingsButton, found);
+        Assert.False(panel.Wanted);
+
+        host.PointerDown(host.Require("Settings"));
+        host.Frame();
+        Assert.True(panel.Wanted);
+        Assert.False(panel.IsShown);
+        found.Clear();
+        SceneSprites.Collect(host.Runtime, found);
+        Assert.Contains(tile, found);
+        var under = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
+        SceneSprites.CollectUnder(panel.Owner, under);
+        Assert.Contains(tile, under);
+        Assert.DoesNotContain(GameArt.SettingsButton, under);
+
+        host.PointerUp();
+        host.Step(0.5);
+        Assert.True(panel.IsShown);
+        Assert.Contains(host.Drawn, c => ReferenceEquals(c.Sprite, tile));
     }
 }

@@ -3,19 +3,38 @@ using BrainGames.Platform.Raylib;
 namespace BrainGames.Tests.Window;
 
 /// <summary>
-/// A scene the child comes back to after its pictures have left the graphics card, in the real
-/// window: every frame of it that reaches the screen has all its pictures.
+/// In the real window, frames that reach the screen have all their pictures: those of a scene
+/// the child comes back to after its pictures left the graphics card, and those of a panel whose
+/// pictures are painted only once it is about to open.
 /// </summary>
 [Collection("Window")]
-public sealed class RevisitWindowTests : IDisposable
+public sealed class WholeFrameWindowTests : IDisposable
 {
+    private static readonly Dictionary<string, string> TellIncomplete = new() { [RaylibWindowHost.TellIncompleteVariable] = "1" };
+
     private readonly VirtualDisplay display = new();
+
+    [Fact]
+    public void The_grown_ups_panel_opened_by_a_quick_tap_shows_whole_in_its_first_frame()
+    {
+        using var game = new GameWindowProcess(display, TellIncomplete, "--launch", "StartScene", "--quit-after", "60");
+        game.WaitForLine("shown: StartScene");
+        // Everything else the start screen holds is painted by then.
+        Thread.Sleep(1500);
+
+        var mark = game.LineCount;
+        game.Click("Settings");
+        game.WaitForLineStarting("button: Answer9 ", mark);
+        Thread.Sleep(300);
+
+        Assert.DoesNotContain("incomplete: StartScene", game.Lines.Skip(mark));
+        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+    }
 
     [Fact]
     public void A_menu_visited_again_after_its_pictures_left_the_card_shows_no_frame_without_them()
     {
-        var environment = new Dictionary<string, string> { [RaylibWindowHost.TellIncompleteVariable] = "1" };
-        using var game = new GameWindowProcess(display, environment, "--launch", "MenuFtheD", "--quit-after", "120");
+        using var game = new GameWindowProcess(display, TellIncomplete, "--launch", "MenuFtheD", "--quit-after", "120");
         game.WaitForLine("shown: MenuFtheD");
 
         // The other families' menus and back, until more scenes have loaded than a picture stays
