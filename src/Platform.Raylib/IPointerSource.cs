@@ -1,4 +1,6 @@
 using BrainGames.Platform.Input;
+using BrainGames.Platform.Services;
+using BrainGames.Platform.Systems;
 
 namespace BrainGames.Platform.Raylib;
 
@@ -17,6 +19,12 @@ internal interface IPointerSource : IDisposable
     void ReadInto(List<PointerAction> actions);
 
     /// <summary>The most exact source the desktop offers.</summary>
-    static IPointerSource Open(DisplayConnection display) =>
-        (IPointerSource?)XInputPointer.Listen(display) ?? (IPointerSource?)WindowsPointer.Listen() ?? new PolledPointer();
+    static IPointerSource Open(DisplayConnection display, ProblemReporter problems) =>
+        PointerChoice.For(DesktopSystems.Current) switch
+        {
+            PointerKind.XInputEvents => (IPointerSource?)XInputPointer.Listen(display),
+            PointerKind.WindowMessages => WindowsPointer.Listen(),
+            PointerKind.AppKitEvents => MacPointer.Listen(problems),
+            _ => null,
+        } ?? new PolledPointer();
 }

@@ -28,6 +28,27 @@ internal static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the free room the allocator's heaps keep back to the system. The painters and the
+    /// software renderer's threads each have a heap of their own, and each keeps the small blocks
+    /// of the last burst of painting; after a scene's pictures are done nobody needs them.
+    /// </summary>
+    public static void GiveBackFreeRoom()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            malloc_trim(0);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library.
+        }
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static extern int malloc_trim(nuint pad);
+
     [DllImport("libc.so.6", EntryPoint = "mallopt")]
     private static extern int mallopt(int parameter, int value);
 }

@@ -33,6 +33,7 @@ internal sealed class PictureWorkshop : IDisposable
 
     private int started;
     private int widened;
+    private int busy;
     private float scale = 1f;
 
     public PictureWorkshop(ProblemReporter problems) => this.problems = problems;
@@ -137,7 +138,13 @@ internal sealed class PictureWorkshop : IDisposable
 
     private void Work()
     {
-        foreach (var (sprite, wanted) in waiting.GetConsumingEnumerable()) Paint(sprite, wanted);
+        foreach (var (sprite, wanted) in waiting.GetConsumingEnumerable())
+        {
+            Interlocked.Increment(ref busy);
+            Paint(sprite, wanted);
+            // The last painter to finish a burst gives the room its painting used back.
+            if (Interlocked.Decrement(ref busy) == 0 && waiting.Count == 0) NativeHeap.GiveBackFreeRoom();
+        }
     }
 
     private void Paint(Sprite sprite, float wanted)

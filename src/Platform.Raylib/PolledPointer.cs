@@ -17,7 +17,7 @@ internal sealed class PolledPointer : IPointerSource
     public void ReadInto(List<PointerAction> actions)
     {
         var touching = GetTouchPointCount() > 0;
-        var at = (touching ? GetTouchPosition(0) : GetMousePosition()) * RenderScale();
+        var at = (touching ? GetTouchPosition(0) : GetMousePosition()) * PixelsPerPoint.Now();
         var down = touching || IsMouseButtonDown(MouseButton.Left);
         if (at != position) actions.Add(new PointerAction(PointerChange.Moved, at));
         if (down != held) actions.Add(new PointerAction(down ? PointerChange.Pressed : PointerChange.Released, at));
@@ -27,14 +27,5 @@ internal sealed class PolledPointer : IPointerSource
 
     public void Dispose()
     {
-    }
-
-    /// <summary>Where the desktop scales windows, pointer positions come in window points, not the pixels the view is laid out in.</summary>
-    private static Vector2 RenderScale()
-    {
-        var screenWidth = GetScreenWidth();
-        var screenHeight = GetScreenHeight();
-        if (screenWidth <= 0 || screenHeight <= 0) return Vector2.One;
-        return new Vector2(GetRenderWidth() / (float)screenWidth, GetRenderHeight() / (float)screenHeight);
     }
 }

@@ -93,7 +93,7 @@ public static class RaylibWindowHost
             return NoWindow(launched, audio);
         }
 
-        using var pointer = IPointerSource.Open(display);
+        using var pointer = IPointerSource.Open(display, problems);
         try
         {
             // The frames are paced here, so that a frame with nothing to draw can be skipped.

@@ -21,8 +21,12 @@ internal sealed class TextureCache : IDisposable
     // Sending pictures to the card may take this much of a frame; the rest wait for the next one.
     private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(5);
 
-    /// <summary>Pictures drawn within this many scene loads stay on the card: going back and forth between a game and its menus finds them there.</summary>
-    public const int KeptForLoads = 6;
+    /// <summary>
+    /// Pictures drawn within this many scene loads stay on the card: going back and forth between a
+    /// game and its menu finds them there; a scene come back to from further away has them painted
+    /// again while the transition covers the screen.
+    /// </summary>
+    public const int KeptForLoads = 3;
 
     // A larger picture goes to the card in strips of about this size, a few a frame, so that no
     // one frame pays for all of a large picture: the frames of a change of scene stay on time.

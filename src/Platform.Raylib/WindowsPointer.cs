@@ -11,7 +11,7 @@ namespace BrainGames.Platform.Raylib;
 /// Windows turns touches nobody handles into mouse messages. The window library captures the
 /// pointer while the button is held, so a release outside the window still comes, at its
 /// place outside. Messages arrive on the window's thread while the window library takes them
-/// in, so they are kept in a fixed ring until the frame reads them and nothing is allocated.
+/// in, and wait in a queue until the frame reads them.
 /// </summary>
 internal sealed unsafe partial class WindowsPointer : IPointerSource
 {
@@ -19,16 +19,12 @@ internal sealed unsafe partial class WindowsPointer : IPointerSource
     private const uint MouseMove = 0x0200;
     private const uint LeftButtonDown = 0x0201;
     private const uint LeftButtonUp = 0x0202;
-    // Far more than a frame can bring; when a stalled frame brings more, the newest are kept.
-    private const int Capacity = 256;
 
     private static WindowsPointer? listening;
 
     private readonly nint window;
     private readonly nint original;
-    private readonly PointerAction[] ring = new PointerAction[Capacity];
-    private int first;
-    private int count;
+    private readonly PointerQueue heard = new();
 
     private WindowsPointer(nint window, nint original)
     {
@@ -50,14 +46,7 @@ internal sealed unsafe partial class WindowsPointer : IPointerSource
         return listening;
     }
 
-    public void ReadInto(List<PointerAction> actions)
-    {
-        for (; count > 0; count--)
-        {
-            actions.Add(ring[first]);
-            first = (first + 1) % Capacity;
-        }
-    }
+    public void ReadInto(List<PointerAction> actions) => heard.MoveInto(actions);
 
     public void Dispose()
     {
@@ -70,14 +59,7 @@ internal sealed unsafe partial class WindowsPointer : IPointerSource
     private void Add(PointerChange change, nint place)
     {
         // The place is two signed 16-bit numbers: left of or above the window is negative.
-        var at = new Vector2((short)(place & 0xFFFF), (short)((place >> 16) & 0xFFFF));
-        if (count == Capacity)
-        {
-            first = (first + 1) % Capacity;
-            count--;
-        }
-        ring[(first + count) % Capacity] = new PointerAction(change, at);
-        count++;
+        heard.Add(change, new Vector2((short)(place & 0xFFFF), (short)((place >> 16) & 0xFFFF)));
     }
 
     [UnmanagedCallersOnly]

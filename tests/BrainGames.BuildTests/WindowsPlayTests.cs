@@ -50,20 +50,11 @@ public sealed partial class WindowsPlayTests : IClassFixture<WindowsPlayTests.Wi
         var preferences = Path.Combine(windows.Wine.RoamingAppData, "Brain Games", "preferences.json");
         using (var game = Start("--launch", "StartScene", "--quit-after", "120"))
         {
-            game.WaitForLine("scene: StartScene", timeoutSeconds: 120);
-            game.WaitForLineStarting("button: Settings ");
-            Thread.Sleep(1200);
-            var mark = game.LineCount;
-            game.Click("Settings");
-            game.WaitForLineStarting("button: Answer9 ", mark);
-            var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
-            game.ClickAndArrive($"Answer{int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value)}", "Settings");
-            game.WaitForLineStarting("button: SoundSwitch ", mark);
-            game.WaitForLineStarting("button: Close ", mark);
+            PassTheGate(game);
             game.Click("SoundSwitch");
             // The switch stores its new state when its short animation ends.
             Thread.Sleep(1000);
-            mark = game.LineCount;
+            var mark = game.LineCount;
             game.ClickAndArrive("Close", "StartScene");
             game.WaitForLineStarting("button: Start ", mark);
             Thread.Sleep(600);
@@ -87,6 +78,64 @@ public sealed partial class WindowsPlayTests : IClassFixture<WindowsPlayTests.Wi
             Assert.Contains("sound: click", again.Lines.Skip(mark));
             AssertNoProblems(again);
         }
+    }
+
+    [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void The_policy_link_tapped_in_the_settings_page_reaches_the_browser_hand_off_as_one_argument()
+    {
+        // Wine hands a web link opened through Windows' explorer to the Linux desktop's opener,
+        // found on the Linux search path: a stand-in there writes down each argument it got.
+        var desktop = Directory.CreateTempSubdirectory("brain-games-wine-opener-").FullName;
+        try
+        {
+            var opened = Path.Combine(desktop, "opened");
+            var opener = Path.Combine(desktop, "xdg-open");
+            File.WriteAllText(opener, $"#!/bin/sh\nfor a in \"$@\"; do printf '[%s]\\n' \"$a\"; done > '{opened}.part'\nmv '{opened}.part' '{opened}'\n");
+            File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            var environment = new Dictionary<string, string>(windows.Wine.Environment)
+            {
+                ["PATH"] = desktop + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH"),
+            };
+            using var game = new GameWindowProcess(display, windows.Wine.Game(windows.Game) with { Environment = environment },
+                "--launch", "StartScene", "--quit-after", "120");
+            var mark = PassTheGate(game);
+            game.Click("PrivacyTab");
+            game.WaitForLine("clip: PanelForPP PanelForPPAppear", mark);
+            game.WaitForLineStarting("button: PrivacyPolicy ", mark);
+            Thread.Sleep(600);
+
+            mark = game.LineCount;
+            game.Click("PrivacyPolicy");
+            game.WaitForLineStarting("url: ", mark);
+            var url = game.Lines.Skip(mark).First(l => l.StartsWith("url: ", StringComparison.Ordinal))["url: ".Length..];
+            for (var i = 0; i < 600 && !File.Exists(opened); i++) Thread.Sleep(50);
+
+            Assert.StartsWith("https://", url);
+            Assert.Equal($"[{url}]\n", File.Exists(opened) ? File.ReadAllText(opened) : "(the hand-off never reached the opener)");
+            AssertNoProblems(game);
+        }
+        finally
+        {
+            Directory.Delete(desktop, recursive: true);
+        }
+    }
+
+    /// <summary>Answers the grown-ups' question from the start screen; the mark of the lines once the settings page is ready.</summary>
+    private static int PassTheGate(GameWindowProcess game)
+    {
+        game.WaitForLine("scene: StartScene", timeoutSeconds: 120);
+        game.WaitForLineStarting("button: Settings ");
+        Thread.Sleep(1200);
+        var mark = game.LineCount;
+        game.Click("Settings");
+        game.WaitForLineStarting("button: Answer9 ", mark);
+        var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
+        mark = game.LineCount;
+        game.ClickAndArrive($"Answer{int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value)}", "Settings");
+        foreach (var button in new[] { "PrivacyTab", "SoundSwitch", "Close" })
+            game.WaitForLineStarting($"button: {button} ", mark);
+        return mark;
     }
 
     /// <summary>Nothing but the sound device may be missing: no word about fonts, preferences or anything else.</summary>

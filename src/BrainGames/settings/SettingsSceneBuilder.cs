@@ -75,7 +75,8 @@ public static class SettingsSceneBuilder
         SceneObject Look(bool selected)
         {
             var button = parts.Button(canvas, name, SettingsArt.Tab(icon, selected), x, TabY, TabWidth, TabHeight, onClick);
-            var label = parts.Label(button.Owner, $"{name}Word", word, 85, 0, 220, 48);
+            // Between the icon and the rim with an even gap each side for the longest word, "Settings".
+            var label = parts.Label(button.Owner, $"{name}Word", word, 75, 0, 220, 48);
             label.Alignment = TextAlignment.Left;
             return button.Owner;
         }

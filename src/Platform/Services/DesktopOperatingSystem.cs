@@ -32,8 +32,6 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
             return false;
         }
         trace.Url(url);
-        // By its absolute path: started by its bare name, a program of that name in the current
-        // folder would be run instead.
         if (SystemCalls.Current.FindLinkOpener(out var why) is not { } opener)
         {
             problems.Report($"could not open {url}: {why}");
@@ -41,17 +39,9 @@ public sealed class DesktopOperatingSystem : IOperatingSystem
         }
         try
         {
-            // The opener's own complaints (a missing browser, say) would land among the game's
-            // lines, which scripts read one event a line; they are read and let go instead.
-            var start = new ProcessStartInfo(opener)
-            {
-                UseShellExecute = false,
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            };
-            start.ArgumentList.Add(url);
-            var process = Process.Start(start);
+            var process = Process.Start(LinkOpener.Start(opener, url));
             if (process is null) return false;
+            // What the opener says is read and let go.
             process.OutputDataReceived += (_, _) => { };
             process.ErrorDataReceived += (_, _) => { };
             process.BeginOutputReadLine();

@@ -83,8 +83,7 @@ internal sealed partial class LinuxCalls : ISystemCalls
 
     public void SetMode(SafeFileHandle file, UnixFileMode mode) => File.SetUnixFileMode(file, mode);
 
-    public string? FindLinkOpener(out string why) =>
-        ProgramSearch.Find("xdg-open", Environment.GetEnvironmentVariable("PATH"), IsExecutable, out why);
+    public string? FindLinkOpener(out string why) => LinkOpener.Find(DesktopSystem.Linux, IsExecutable, out why);
 
     private static bool IsExecutable(string path) => access(path, Executable) == 0;
 

@@ -61,12 +61,7 @@ internal sealed class PortableCalls : ISystemCalls
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(file, mode);
     }
 
-    public string? FindLinkOpener(out string why)
-    {
-        why = "";
-        if (OperatingSystem.IsWindows()) return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.Windows), "explorer.exe");
-        if (OperatingSystem.IsMacOS()) return "/usr/bin/open";
-        return ProgramSearch.Find("xdg-open", Environment.GetEnvironmentVariable("PATH"),
+    public string? FindLinkOpener(out string why) =>
+        LinkOpener.Find(DesktopSystems.Current,
             path => !OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & (UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0, out why);
-    }
 }

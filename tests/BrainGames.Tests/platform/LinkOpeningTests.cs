@@ -1,4 +1,5 @@
 using BrainGames.Platform.Services;
+using BrainGames.Platform.Systems;
 
 namespace BrainGames.Tests.PlatformRuntime;
 
@@ -143,4 +144,25 @@ public sealed class DesktopOperatingSystemTests : IDisposable
         Assert.True(system.QuitRequested);
         Assert.Equal(["url: https://example.com/help", "quit"], Lines(traceWriter));
     }
+}
+
+public class LinkOpenerTests
+{
+    [Theory]
+    [InlineData("https://example.com/?a=1&b=$(touch${IFS}PWNED)")]
+    [InlineData("mailto:parent@example.com?subject=x&body=`id`;rm -rf ~")]
+    public void On_macOS_the_link_goes_to_the_systems_own_open_by_its_absolute_path_as_its_one_argument_with_no_shell(string url)
+    {
+        var opener = LinkOpener.Find(DesktopSystem.MacOS, _ => throw new InvalidOperationException("macOS's opener is not searched for"), out var why);
+
+        var start = LinkOpener.Start(opener!, url);
+
+        Assert.Equal("/usr/bin/open", start.FileName);
+        Assert.Equal([url], start.ArgumentList);
+        Assert.Equal("", start.Arguments);
+        Assert.False(start.UseShellExecute);
+        Assert.True(start.RedirectStandardOutput && start.RedirectStandardError);
+        Assert.Equal("", why);
+    }
+
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using BrainGames.Art;
 using BrainGames.Games.Difference.Art;
@@ -49,7 +50,7 @@ public static class DifferenceLevelBuilder
     {
         var parts = new SceneParts(runtime);
         var areas = DifferenceArt.Areas(level);
-        var frame = GameSceneFrame.Build(parts, places: CelebrationRoom.Clear(KeptInView(areas)));
+        var frame = GameSceneFrame.Build(parts, places: CelebrationPlacesOf(level, areas));
         var controller = parts.Group(frame.GameCanvas, "LevelController").AddComponent(DifferenceLevel.Ring.Numbered(level).Controller(level));
         if (controller.Level.Number != level)
             throw new InvalidOperationException($"the row of find-the-difference level {level} makes the controller of level {controller.Level.Number}");
@@ -108,6 +109,12 @@ public static class DifferenceLevelBuilder
 
         AddMarkerRow(parts, frame.GameCanvas, marks);
     }
+
+    // Found once a level: the search takes a good part of a frame, and a level's marks never move.
+    private static readonly ConcurrentDictionary<int, CelebrationPlaces> placesByLevel = new();
+
+    private static CelebrationPlaces CelebrationPlacesOf(int level, IReadOnlyList<DifferenceArea> areas) =>
+        placesByLevel.GetOrAdd(level, _ => CelebrationRoom.Clear(KeptInView(areas)));
 
     /// <summary>
     /// What the celebration must leave in view: the found rings in both pictures, the row of

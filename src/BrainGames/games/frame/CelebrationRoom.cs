@@ -15,7 +15,7 @@ namespace BrainGames.Games.Frame;
 /// </summary>
 public static class CelebrationRoom
 {
-    private const float Step = 10f;
+    private const float Step = 20f;
     private const int FlightSamples = 12;
     // The whole view, less a thin edge so nothing of the party is cut by the window.
     private static readonly Area View = new(-950, -530, 950, 530);
@@ -55,7 +55,8 @@ public static class CelebrationRoom
 
     private static bool FlightFree(Vector2 from, Vector2 rest, float side, List<Area> taken)
     {
-        for (var i = 0; i <= FlightSamples; i++)
+        // Where it rests first: most places fail there, and it is one look instead of a flight's.
+        for (var i = FlightSamples; i >= 0; i--)
             if (!Free(CelebrationPlaces.ReachOfSticker(Vector2.Lerp(from, rest, i / (float)FlightSamples), side), taken)) return false;
         return true;
     }
@@ -63,21 +64,15 @@ public static class CelebrationRoom
     /// <summary>The biggest size with any room, at the free place nearest the one wanted.</summary>
     private static (Vector2 Place, float Size)? Find(Vector2 wanted, float[] sizes, Func<Vector2, float, bool> fits)
     {
+        var places = new List<Vector2> { wanted };
+        for (var x = View.Left; x <= View.Right; x += Step)
+            for (var y = View.Bottom; y <= View.Top; y += Step)
+                places.Add(new Vector2(x, y));
+        // Nearest first (ties in a fixed order), so the first that fits is the one wanted.
+        places.Sort((a, b) => Vector2.DistanceSquared(a, wanted).CompareTo(Vector2.DistanceSquared(b, wanted)));
         foreach (var size in sizes)
-        {
-            Vector2? best = null;
-            var nearest = float.MaxValue;
-            for (var x = View.Left; x <= View.Right; x += Step)
-                for (var y = View.Bottom; y <= View.Top; y += Step)
-                {
-                    var place = new Vector2(x, y);
-                    var distance = Vector2.DistanceSquared(place, wanted);
-                    if (distance >= nearest || !fits(place, size)) continue;
-                    best = place;
-                    nearest = distance;
-                }
-            if (best is { } found) return (found, size);
-        }
+            foreach (var place in places)
+                if (fits(place, size)) return (place, size);
         return null;
     }
 }
