@@ -30,7 +30,7 @@ bench_publish() {
 <Project Sdk="Microsoft.NET.Sdk">
   <PropertyGroup><TargetFramework>net10.0</TargetFramework><ImplicitUsings>enable</ImplicitUsings><Nullable>enable</Nullable><TieredPGO>false</TieredPGO><OutputType>Exe</OutputType><AssemblyName>BrainGames.Bench</AssemblyName><AllowUnsafeBlocks>true</AllowUnsafeBlocks></PropertyGroup>
   <ItemGroup>
-    <Compile Include="$PWD/bench/BrainGames.Bench/BareWindow.cs" />
+    <Compile Include="$PWD/bench/BrainGames.Bench/BareWindow.cs;$PWD/bench/BrainGames.Bench/MemoryFigures.cs" />
     <ProjectReference Include="$PWD/src/Platform.Raylib/BrainGames.Platform.Raylib.csproj" />
   </ItemGroup>
 </Project>
