@@ -10,7 +10,7 @@ namespace BrainGames.Platform.Raylib;
 /// screen. Where the drawing is done in software, filling pixels is what a frame costs, so a small
 /// motion costs its own pixels, not the screen's.
 /// </summary>
-internal sealed class KeptScreen : IScreenPresenter
+internal sealed unsafe class KeptScreen : IScreenPresenter
 {
     private const string GlLibrary = "libGL.so.1";
 
@@ -53,7 +53,7 @@ internal sealed class KeptScreen : IScreenPresenter
     public bool ShowWhole()
     {
         Rlgl.DrawRenderBatchActive();
-        if (SizeChanged()) return SwappedForNewSize();
+        if (SizeChanged() || WindowResizedMeanwhile()) return SwappedForNewSize();
         copy(display, drawable, 0, 0, shownWidth, shownHeight);
         PollInputEvents();
         return true;
@@ -62,7 +62,7 @@ internal sealed class KeptScreen : IScreenPresenter
     public bool ShowParts(IReadOnlyList<ScreenDamage.Rect> parts)
     {
         Rlgl.DrawRenderBatchActive();
-        if (SizeChanged()) return SwappedForNewSize();
+        if (SizeChanged() || WindowResizedMeanwhile()) return SwappedForNewSize();
         // The copy counts rows from the bottom of the window.
         foreach (var part in parts)
             copy(display, drawable, (int)part.Left, shownHeight - (int)part.Bottom, (int)part.Width, (int)part.Height);
@@ -78,6 +78,18 @@ internal sealed class KeptScreen : IScreenPresenter
         shownWidth = width;
         shownHeight = height;
         return true;
+    }
+
+    // The window library learns of a new size only when it next reads the display's events, but
+    // the driver may already have drawn this frame into a buffer of the window's new size, from
+    // which the size the library still reports cannot be copied (the same error that ends the
+    // program). The display itself knows the size the window has now.
+    private bool WindowResizedMeanwhile()
+    {
+        uint width, height;
+        glXQueryDrawable(display, drawable, GlxWidth, &width);
+        glXQueryDrawable(display, drawable, GlxHeight, &height);
+        return width != shownWidth || height != shownHeight;
     }
 
     // The driver sizes the back buffer anew only at a swap: until then it keeps the old size, and
@@ -103,4 +115,7 @@ internal sealed class KeptScreen : IScreenPresenter
     [DllImport(GlLibrary)] private static extern nint glXGetProcAddressARB([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
     [DllImport(GlLibrary)] private static extern nint glXQueryExtensionsString(nint display, int screen);
     [DllImport("libX11.so.6")] private static extern int XDefaultScreen(nint display);
+    [DllImport(GlLibrary)] private static extern void glXQueryDrawable(nint display, nint drawable, int attribute, uint* value);
+    private const int GlxWidth = 0x801D;
+    private const int GlxHeight = 0x801E;
 }

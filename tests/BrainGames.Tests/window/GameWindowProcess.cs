@@ -202,6 +202,10 @@ public sealed partial class GameWindowProcess : IDisposable
         Xdotool("search", "--name", "^Brain Games$", "windowsize", "--sync", "%1", width.ToString(), height.ToString());
     }
 
+    /// <summary>Resizes the window without waiting for the display to confirm it, as a corner dragged quickly does.</summary>
+    public void ResizeWindowAtOnce(int width, int height) =>
+        Xdotool("search", "--name", "^Brain Games$", "windowsize", "%1", width.ToString(), height.ToString());
+
     public int WaitForExit(double timeoutSeconds) =>
         game.TryWaitForExit(timeoutSeconds, out var code) ? code : throw new TimeoutException($"the game did not end within {timeoutSeconds} s");
 
