@@ -92,7 +92,8 @@ internal static partial class FiguresTable
         var highest = resident.Skip(1).DefaultIfEmpty(double.NaN).Max();
         Row($"resident memory after each of {TourRounds} tours of every scene", string.Join(", ", resident.Select(r => $"{r:0.0}")) + " MB",
             $"peak {barePeak:0.0} MB", "", $"{highest / barePeak:0.00}x (highest from the second tour)", "at most 1.5x, flat from the second tour");
-        Row("frames of the tour later than 25 ms", After("tour of "), After("bare window over the same time: "), "", After("longest frame while a scene loads and first shows: "), "none on a scene change");
+        Row("frames of the tour later than 25 ms", "tour of " + After("tour of "), After("bare window over the same time: "), "",
+            "longest frame of a scene load " + After("longest frame while a scene loads and first shows: "), "none on a scene change");
         Row("the window's own count over the tour", After("window's own count: "), "", "", "", "");
     }
 

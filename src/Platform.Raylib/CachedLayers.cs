@@ -23,9 +23,10 @@ internal sealed class CachedLayers : IDisposable
     private int width;
     private int height;
 
-    /// <summary>Draws every layer of the plan that does not hold its run yet into its picture.</summary>
-    public void DrawChanged(DrawListPainter painter, DrawList list, ScreenView view, LayerPlan plan)
+    /// <summary>Draws every layer of the plan that does not hold its run yet into its picture; false when none needed it.</summary>
+    public bool DrawChanged(DrawListPainter painter, DrawList list, ScreenView view, LayerPlan plan)
     {
+        var drawn = false;
         foreach (var step in plan.Steps)
         {
             if (step.Layer < 0 || !plan.NeedsDrawing(step.Layer)) continue;
@@ -45,15 +46,20 @@ internal sealed class CachedLayers : IDisposable
             painter.Begin(intoLayer: false);
             FindCover(covers[step.Layer], picture, Cover(painter, list.Commands, step.Start, step.Count, view));
             plan.LayerDrawn(step.Layer, painter.Textures.Misses == missed);
+            drawn = true;
         }
+        return drawn;
     }
 
-    /// <summary>Lays the layer on the screen; false when it has no picture and must be drawn afresh.</summary>
-    public bool LayOn(DrawListPainter painter, int layer)
+    /// <summary>Whether the layer has a picture to lay on, and what it holds where.</summary>
+    public LayerCover? Laid(int layer) => pictures[layer].Id == 0 ? null : covers[layer];
+
+    /// <summary>Lays the layer on the screen, but for the kept tiles if any; false when it has no picture and must be drawn afresh.</summary>
+    public bool LayOn(DrawListPainter painter, int layer, KeptTiles? kept = null)
     {
         var picture = pictures[layer];
         if (picture.Id == 0) return false;
-        var parts = covers[layer].Parts;
+        var parts = kept is null ? covers[layer].Parts : kept.PartsOf(covers[layer]);
         if (parts.Count == 0) return true;
         painter.UseBlend(BlendMode.AlphaPremultiply);
         foreach (var part in parts)

@@ -24,7 +24,15 @@ internal sealed class DrawListPainter : IDisposable
     private readonly TextureCache textures;
     private readonly WindowFont font;
     private readonly TextLayoutCache layouts;
+    /// <summary>Set to 1, every frame that leaves places as they are is drawn whole again and compared, for the window tests.</summary>
+    public const string CheckKeptVariable = "BRAIN_GAMES_CHECK_KEPT_TILES";
+    private static readonly bool CheckKept = Environment.GetEnvironmentVariable(CheckKeptVariable) == "1";
+
     private readonly CachedLayers layers = new();
+    private readonly KeptTiles kept = new();
+    private readonly LayerCover[] laid = new LayerCover[LayerPlan.MostLayers];
+    private int checkedFrames;
+    private long checkedDiffering;
     private BlendMode blend;
     private bool intoLayer;
 
@@ -43,70 +51,63 @@ internal sealed class DrawListPainter : IDisposable
     /// <summary>
     /// Draws the frame, with the settled runs the plan names laid on as cached layers (none
     /// without a plan), over the whole window or, where the damage names parts, only in those;
-    /// false when a picture in it was still being painted and was left out.
+    /// where only the background colour changed, the places the layers cover fully are left as
+    /// they are on screen. False when a picture in it was still being painted and was left out.
     /// </summary>
     public bool Paint(DrawList list, ScreenView view, LayerPlan? plan = null, ScreenDamage? damage = null)
     {
         var missed = textures.Misses;
-        if (plan is not null) layers.DrawChanged(this, list, view, plan);
+        var redrawn = plan is not null && layers.DrawChanged(this, list, view, plan);
         // The camera colour fills the view at full strength whatever its alpha says: nothing lies behind it.
         var background = ToWindow(list.ClearColor.WithAlpha(1f), premultiplied: false);
+        // Only where the window keeps its picture can a part of it be left as it is.
+        if (damage is not null) MarkFresh(list, view, plan);
         if (damage is { Whole: false })
         {
             foreach (var part in damage.Parts)
             {
                 BeginScissorMode((int)part.Left, (int)part.Top, (int)part.Width, (int)part.Height);
                 DrawRectangle((int)part.Left, (int)part.Top, (int)part.Width, (int)part.Height, background);
-                DrawSteps(list, view, plan);
+                DrawSteps(list, view, plan, null);
                 EndScissorMode();
             }
+            kept.FrameDrawn();
             return textures.Misses == missed;
         }
 
-        var x = (int)view.OffsetX;
-        var y = (int)view.OffsetY;
-        var width = (int)MathF.Ceiling(view.ViewWidth);
-        var height = (int)MathF.Ceiling(view.ViewHeight);
-        // The bars beside or above the view show the scene's own background, so a very wide or
-        // tall window looks like more of the same sky; one fill of the window does both.
-        ClearBackground(background);
-        BeginScissorMode(x, y, width, height);
-        DrawSteps(list, view, plan);
-        EndScissorMode();
-        ShadeBars(list, x, y, width, height, view);
+        // Not under a cover hiding the view, which draws part of a layer afresh.
+        var keeping = damage is { OnlyBackground: true } && plan is not null && !redrawn && FirstSeen(list.Commands, view) == 0 && FindKept(plan);
+        if (keeping)
+        {
+            // The bars beside the view are among the places filled; unblended, a fill costs less.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            foreach (var part in kept.Outside)
+                DrawRectangle((int)part.Left, (int)part.Top, (int)part.Width, (int)part.Height, background);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+            DrawView(list, view, plan, kept);
+            if (CheckKept) CompareWithWhole(list, view, plan!, background);
+        }
+        else
+        {
+            // The bars beside or above the view show the scene's own background, so a very wide or
+            // tall window looks like more of the same sky; one fill of the window does both.
+            ClearBackground(background);
+            DrawView(list, view, plan, null);
+        }
+        if (damage is not null) kept.FrameDrawn();
         return textures.Misses == missed;
     }
 
-    // Nothing but the background is drawn on the bars, so a shade laid over them after the view
-    // gives what it gives inside the view. Any change of a shade damages the whole view, so the
-    // bars are only ever drawn with the whole window. The shade is laid on around the pixels it
-    // covered in the view, to the pixel, so no seam of undimmed background is left at the edge
-    // of a view of fractional width and no column is dimmed twice.
-    private static void ShadeBars(DrawList list, int x, int y, int width, int height, ScreenView view)
+    private void DrawView(DrawList list, ScreenView view, LayerPlan? plan, KeptTiles? keptTiles)
     {
-        var windowWidth = (int)view.WindowWidth;
-        var windowHeight = (int)view.WindowHeight;
-        if (x <= 0 && y <= 0 && width >= windowWidth && height >= windowHeight) return;
-        var commands = list.Commands;
-        for (var i = 0; i < commands.Count; i++)
-        {
-            var command = commands[i];
-            if (!command.CoversWindow || command.Color.A <= 0f) continue;
-            var center = view.ScreenToWindow(command.Center);
-            var half = new Vector2(MathF.Abs(command.Size.X), MathF.Abs(command.Size.Y)) / 2f;
-            var left = Math.Clamp((int)MathF.Round(center.X - half.X), x, x + width);
-            var right = Math.Clamp((int)MathF.Round(center.X + half.X), left, x + width);
-            var top = Math.Clamp((int)MathF.Round(center.Y - half.Y), y, y + height);
-            var bottom = Math.Clamp((int)MathF.Round(center.Y + half.Y), top, y + height);
-            var colour = ToWindow(command.Color, premultiplied: false);
-            DrawRectangle(0, 0, left, windowHeight, colour);
-            DrawRectangle(right, 0, windowWidth - right, windowHeight, colour);
-            DrawRectangle(left, 0, right - left, top, colour);
-            DrawRectangle(left, bottom, right - left, windowHeight - bottom, colour);
-        }
+        BeginScissorMode((int)view.OffsetX, (int)view.OffsetY, (int)MathF.Ceiling(view.ViewWidth), (int)MathF.Ceiling(view.ViewHeight));
+        DrawSteps(list, view, plan, keptTiles);
+        EndScissorMode();
     }
 
-    private void DrawSteps(DrawList list, ScreenView view, LayerPlan? plan)
+    private void DrawSteps(DrawList list, ScreenView view, LayerPlan? plan, KeptTiles? keptTiles)
     {
         Begin(intoLayer: false);
         var commands = list.Commands;
@@ -120,7 +121,7 @@ internal sealed class DrawListPainter : IDisposable
             {
                 var end = step.Start + step.Count;
                 if (end <= first) continue;
-                if (step.Start >= first && step.Layer >= 0 && layers.LayOn(this, step.Layer)) continue;
+                if (step.Start >= first && step.Layer >= 0 && layers.LayOn(this, step.Layer, keptTiles)) continue;
                 var from = Math.Max(step.Start, first);
                 DrawRange(commands, from, end - from, view);
             }
@@ -133,6 +134,53 @@ internal sealed class DrawListPainter : IDisposable
         for (var i = commands.Count - 1; i > 0; i--)
             if (commands[i].Sprite is { } sprite && textures.ScaleOf(sprite.Source) is { } scale && ViewCover.Hides(commands[i], view, sprite.Source.Width * scale)) return i;
         return 0;
+    }
+
+    // Everything not laid on from a layer is drawn afresh: where it is now, the screen changes.
+    private void MarkFresh(DrawList list, ScreenView view, LayerPlan? plan)
+    {
+        kept.Fit((int)view.WindowWidth, (int)view.WindowHeight);
+        var commands = list.Commands;
+        if (plan is null)
+        {
+            for (var i = 0; i < commands.Count; i++) kept.Fresh(ScreenDamage.Bounds(commands[i], view, Reach(commands[i])));
+            return;
+        }
+        foreach (var step in plan.Steps)
+        {
+            if (step.Layer >= 0 && layers.Laid(step.Layer) is not null) continue;
+            for (var i = step.Start; i < step.Start + step.Count; i++) kept.Fresh(ScreenDamage.Bounds(commands[i], view, Reach(commands[i])));
+        }
+    }
+
+    private bool FindKept(LayerPlan plan)
+    {
+        var count = 0;
+        foreach (var step in plan.Steps)
+            if (step.Layer >= 0 && layers.Laid(step.Layer) is { } cover) laid[count++] = cover;
+        return count > 0 && kept.Find(laid.AsSpan(0, count));
+    }
+
+    // For the window tests: the frame just drawn keeping tiles, read back, against the same frame
+    // drawn whole; the count of differing pixels is told on standard error every second or so.
+    private unsafe void CompareWithWhole(DrawList list, ScreenView view, LayerPlan plan, WindowColor background)
+    {
+        var width = (int)view.WindowWidth;
+        var height = (int)view.WindowHeight;
+        Rlgl.DrawRenderBatchActive();
+        var keptPixels = Rlgl.ReadScreenPixels(width, height);
+        ClearBackground(background);
+        DrawView(list, view, plan, null);
+        Rlgl.DrawRenderBatchActive();
+        var wholePixels = Rlgl.ReadScreenPixels(width, height);
+        var a = new ReadOnlySpan<uint>(keptPixels, width * height);
+        var b = new ReadOnlySpan<uint>(wholePixels, width * height);
+        for (var i = 0; i < a.Length; i++)
+            if (a[i] != b[i]) checkedDiffering++;
+        MemFree(keptPixels);
+        MemFree(wholePixels);
+        if (++checkedFrames % 60 != 0) return;
+        Console.Error.WriteLine($"kept tiles: {checkedFrames} frames checked, {checkedDiffering} pixels differ");
     }
 
     /// <summary>Starts drawing with the blend pictures expect, onto the screen or into a layer's picture.</summary>

@@ -1,86 +1,95 @@
 namespace BrainGames.Platform.Raylib;
 
 /// <summary>
-/// Where a cached layer has anything to lay on: the tiles of its picture that hold a pixel that is
-/// not fully clear, as few rectangles as rows of such tiles make, none overlapping. Laying a clear
-/// premultiplied pixel on the screen leaves it as it was, yet under software drawing every pixel a
-/// picture spans costs the same, so the clear gaps between and inside a layer's pictures are left out.
+/// What a cached layer's picture holds, tile by tile (see <see cref="TileRuns"/>): tiles fully
+/// clear, tiles with something in them, and tiles fully opaque. Only the tiles with something are
+/// laid on the screen: a clear premultiplied pixel leaves the screen as it was, yet under software
+/// drawing every pixel a picture spans costs the same. Under an opaque tile nothing shows through,
+/// so a new background colour cannot change it.
 /// </summary>
 internal sealed class LayerCover
 {
-    /// <summary>Tiles this many pixels square: small enough to follow letters, large enough to keep the rectangles few.</summary>
-    public const int Tile = 16;
+    private const byte Clear = 0;
+    private const byte Some = 1;
+    private const byte Opaque = 2;
 
     private readonly List<ScreenDamage.Rect> parts = new();
-    private readonly List<(int From, int To, int Top)> open = new();
-    private readonly List<(int From, int To, int Top)> next = new();
+    private readonly TileRuns runs = new();
+    private byte[] tiles = [];
+    private int width;
+    private int height;
 
     /// <summary>The rectangles to lay on, window pixels, origin top-left.</summary>
     public IReadOnlyList<ScreenDamage.Rect> Parts => parts;
 
+    /// <summary>Whether the layer's pixels were read, so its tiles are known.</summary>
+    public bool Known { get; private set; }
+
+    /// <summary>Whether the tile of the window's grid holds something of the layer.</summary>
+    public bool HasSome(int tile) => Known && tile < tiles.Length && tiles[tile] != Clear;
+
+    /// <summary>Whether every pixel of the tile is fully covered by the layer.</summary>
+    public bool IsOpaque(int tile) => Known && tile < tiles.Length && tiles[tile] == Opaque;
+
     /// <summary>Only this rectangle, when the layer's pixels could not be read.</summary>
     public void Whole(ScreenDamage.Rect area)
     {
+        Known = false;
         parts.Clear();
         if (!area.IsEmpty) parts.Add(area);
     }
 
     /// <summary>
-    /// Finds the tiles within <paramref name="within"/> that hold a pixel other than 0 (all four
-    /// channels clear). <paramref name="pixels"/> holds the layer's rows bottom to top, as the
-    /// card keeps a picture drawn into.
+    /// Sorts the tiles within <paramref name="within"/> by what they hold (a pixel is clear when
+    /// all four channels are 0, opaque when its cover is full); outside it the layer is clear.
+    /// <paramref name="pixels"/> holds the layer's rows bottom to top, as the card keeps a picture drawn into.
     /// </summary>
-    public void Find(ReadOnlySpan<uint> pixels, int width, int height, ScreenDamage.Rect within)
+    public void Find(ReadOnlySpan<uint> pixels, int pictureWidth, int pictureHeight, ScreenDamage.Rect within)
     {
-        parts.Clear();
-        open.Clear();
+        width = pictureWidth;
+        height = pictureHeight;
+        var columns = TileRuns.Count(width);
+        var count = columns * TileRuns.Count(height);
+        if (tiles.Length != count) tiles = new byte[count];
+        Array.Clear(tiles);
+        Known = true;
         var left = Math.Max(0, (int)within.Left);
         var top = Math.Max(0, (int)within.Top);
         var right = Math.Min(width, (int)MathF.Ceiling(within.Right));
         var bottom = Math.Min(height, (int)MathF.Ceiling(within.Bottom));
-        if (right <= left || bottom <= top)
-            return;
-        var columns = (right - left + Tile - 1) / Tile;
-        for (var rowTop = top; rowTop < bottom; rowTop += Tile)
-        {
-            var rowBottom = Math.Min(bottom, rowTop + Tile);
-            next.Clear();
-            var runFrom = -1;
-            for (var column = 0; column <= columns; column++)
-            {
-                var filled = column < columns && Filled(pixels, width, height, left + column * Tile, Math.Min(right, left + (column + 1) * Tile), rowTop, rowBottom);
-                if (filled && runFrom < 0) runFrom = column;
-                if (filled || runFrom < 0) continue;
-                next.Add((runFrom, column, rowTop));
-                runFrom = -1;
-            }
-            // A run just below one of the same columns grows it downwards; the others end here.
-            for (var i = 0; i < next.Count; i++)
-            {
-                var match = open.Count - 1;
-                while (match >= 0 && (open[match].From != next[i].From || open[match].To != next[i].To)) match--;
-                if (match < 0) continue;
-                next[i] = next[i] with { Top = open[match].Top };
-                open.RemoveAt(match);
-            }
-            foreach (var ended in open) Close(ended, rowTop, left, right);
-            open.Clear();
-            open.AddRange(next);
-        }
-        foreach (var ended in open) Close(ended, bottom, left, right);
-        open.Clear();
+        for (var tileTop = top / TileRuns.Tile * TileRuns.Tile; tileTop < bottom; tileTop += TileRuns.Tile)
+            for (var tileLeft = left / TileRuns.Tile * TileRuns.Tile; tileLeft < right; tileLeft += TileRuns.Tile)
+                tiles[tileTop / TileRuns.Tile * columns + tileLeft / TileRuns.Tile] = Sort(pixels, tileLeft, tileTop, left, top, right, bottom);
+        runs.Build(width, height, new SomeTest(tiles), parts);
     }
 
-    private void Close((int From, int To, int Top) run, int bottom, int left, int right) =>
-        parts.Add(new ScreenDamage.Rect(left + run.From * Tile, run.Top, Math.Min(right, left + run.To * Tile), bottom));
-
-    private static bool Filled(ReadOnlySpan<uint> pixels, int width, int height, int from, int to, int rowTop, int rowBottom)
+    private byte Sort(ReadOnlySpan<uint> pixels, int tileLeft, int tileTop, int left, int top, int right, int bottom)
     {
-        for (var y = rowTop; y < rowBottom; y++)
+        var tileRight = Math.Min(width, tileLeft + TileRuns.Tile);
+        var tileBottom = Math.Min(height, tileTop + TileRuns.Tile);
+        // A tile reaching past where the layer was drawn has clear pixels there.
+        var opaque = tileLeft >= left && tileTop >= top && tileRight <= right && tileBottom <= bottom;
+        var some = false;
+        var from = Math.Max(tileLeft, left);
+        var to = Math.Min(tileRight, right);
+        for (var y = Math.Max(tileTop, top); y < Math.Min(tileBottom, bottom); y++)
         {
-            var row = (height - 1 - y) * width;
-            if (pixels.Slice(row + from, to - from).ContainsAnyExcept(0u)) return true;
+            var row = pixels.Slice((height - 1 - y) * width + from, to - from);
+            some = some || row.ContainsAnyExcept(0u);
+            if (opaque)
+                foreach (var pixel in row)
+                    if (pixel >> 24 != 0xFF)
+                    {
+                        opaque = false;
+                        break;
+                    }
+            if (some && !opaque) return Some;
         }
-        return false;
+        return opaque ? Opaque : some ? Some : Clear;
+    }
+
+    private readonly struct SomeTest(byte[] tiles) : ITileTest
+    {
+        public bool Wanted(int tile) => tiles[tile] != Clear;
     }
 }

@@ -36,6 +36,9 @@ internal sealed class ScreenDamage
     /// <summary>Whether the whole window is to be drawn; otherwise <see cref="Parts"/>, which may be none.</summary>
     public bool Whole { get; private set; } = true;
 
+    /// <summary>Whether the whole window is to be drawn for a new background colour alone: nothing changed order, nothing unplaceable is drawn, the screen holds the last frame complete.</summary>
+    public bool OnlyBackground { get; private set; }
+
     /// <summary>The damaged places: whole window pixels, inside the view, not overlapping.</summary>
     public IReadOnlyList<Rect> Parts => parts;
 
@@ -47,7 +50,9 @@ internal sealed class ScreenDamage
         // Against the colour the whole screen was last drawn in, not the last frame's: a fade of less
         // than half a level a frame would otherwise never count, and the parts drawn again would
         // stand out in the new colour on a screen left in the old one.
-        Whole = refresh || incomplete || screen.Version != view || !DrawnAlike.Near(list.ClearColor, clear);
+        var redrawn = refresh || incomplete || screen.Version != view;
+        OnlyBackground = !redrawn && !DrawnAlike.Near(list.ClearColor, clear);
+        Whole = redrawn || OnlyBackground;
         view = screen.Version;
 
         var commands = list.Commands;
@@ -59,6 +64,7 @@ internal sealed class ScreenDamage
             {
                 // Nothing tells where it was drawn the frame before.
                 Whole = true;
+                OnlyBackground = false;
                 continue;
             }
             var bounds = Bounds(command, screen);
@@ -71,7 +77,11 @@ internal sealed class ScreenDamage
                 entry.Count++;
                 continue;
             }
-            if (existed && entry.Index < lastIndex) Whole = true;
+            if (existed && entry.Index < lastIndex)
+            {
+                Whole = true;
+                OnlyBackground = false;
+            }
             if (existed) lastIndex = entry.Index;
             entry.Changed = !existed || entry.Count != 1 || !DrawnAlike.Same(entry.Command, command);
             entry.Before = existed ? entry.Now : default;
@@ -103,9 +113,12 @@ internal sealed class ScreenDamage
     /// <summary>Whether the frame drawn left a picture out; the next one is then drawn whole.</summary>
     public void Drawn(bool complete) => incomplete = !complete;
 
-    private Rect Bounds(in DrawCommand command, ScreenView screen)
+    private Rect Bounds(in DrawCommand command, ScreenView screen) => Bounds(command, screen, reach(command));
+
+    /// <summary>The window pixels a command can touch, given how far it reaches from its centre before it is turned.</summary>
+    internal static Rect Bounds(in DrawCommand command, ScreenView screen, Vector2 reach)
     {
-        var r = reach(command);
+        var r = reach;
         if (command.RotationDegrees != 0f)
         {
             var (sin, cos) = MathF.SinCos(command.RotationDegrees * (MathF.PI / 180f));

@@ -58,6 +58,20 @@ public sealed class CachedDrawingWindowTests : IDisposable
         Assert.True(differing == 0, $"{differing} pixels differ, by up to {largest} levels");
     }
 
+    [Fact]
+    public void Places_left_as_they_are_while_the_background_fades_look_like_the_same_frame_drawn_whole()
+    {
+        // Its pictures cover most of the view, so a fade frame leaves them as they are on screen;
+        // each such frame is drawn whole again and compared in the game itself.
+        using var game = new GameWindowProcess(display, new Dictionary<string, string> { [DrawListPainter.CheckKeptVariable] = "1" },
+            "--launch", "FtheDLevel1", "--seed", "5", "--quit-after", "20");
+        game.WaitForLine("shown: FtheDLevel1");
+        game.WaitForLineStarting("kept tiles: 120 frames checked");
+
+        var checks = game.Lines.Where(l => l.StartsWith("kept tiles: ", StringComparison.Ordinal)).ToList();
+        Assert.All(checks, l => Assert.EndsWith(", 0 pixels differ", l));
+    }
+
     [Theory]
     [InlineData("F11")]
     [InlineData("--fullscreen")]

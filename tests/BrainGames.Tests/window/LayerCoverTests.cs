@@ -5,7 +5,7 @@ namespace BrainGames.Tests.Window;
 /// <summary>
 /// Which parts of a cached layer's picture are laid on the screen, read from its pixels: every
 /// tile holding anything not fully clear, in rectangles that never overlap (a pixel laid on twice
-/// would be blended twice), and nothing where the picture is clear.
+/// would be blended twice), nothing where the picture is clear, and which tiles it covers fully.
 /// </summary>
 public class LayerCoverTests
 {
@@ -24,8 +24,35 @@ public class LayerCoverTests
         { "a block over two tiles each way", [(10, 10, 1u), (20, 20, 1u), (10, 20, 1u), (20, 10, 1u)], All, "0,0-32,32" },
         { "an L of three tiles", [(1, 1, 1u), (17, 1, 1u), (1, 17, 1u)], All, "0,0-32,16 0,16-16,32" },
         { "a pixel outside where to look", [(60, 40, 1u)], (0, 0, 32, 32), "" },
-        { "a tile cut by the edge of where to look", [(36, 30, 1u)], (4, 4, 40, 34), "36,20-40,34" },
+        { "a tile reaching past where to look, laid on whole", [(36, 30, 1u)], (4, 4, 40, 34), "32,16-48,32" },
     };
+
+    public static TheoryData<string, uint, (int X, int Y, uint Pixel)?, (int Left, int Top, int Right, int Bottom), bool> Covers => new()
+    {
+        // what, the pixel the first tile is filled with, one pixel set apart, where to look, whether the tile is opaque
+        { "every pixel fully covered", 0xFF102030u, null, (0, 0, Width, Height), true },
+        { "fully covered but for one pixel a level short", 0xFF102030u, (15, 15, 0xFE102030u), (0, 0, Width, Height), false },
+        { "translucent all over", 0x80102030u, null, (0, 0, Width, Height), false },
+        { "fully covered, but only partly where the layer was drawn", 0xFF102030u, null, (0, 8, Width, Height), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void A_tile_is_opaque_only_when_every_pixel_of_it_is_fully_covered(string what, uint fill, (int X, int Y, uint Pixel)? apart, (int Left, int Top, int Right, int Bottom) within, bool opaque)
+    {
+        var pixels = new uint[Width * Height];
+        for (var y = 0; y < TileRuns.Tile; y++)
+            for (var x = 0; x < TileRuns.Tile; x++)
+                pixels[(Height - 1 - y) * Width + x] = fill;
+        if (apart is { } p) pixels[(Height - 1 - p.Y) * Width + p.X] = p.Pixel;
+        var cover = new LayerCover();
+
+        cover.Find(pixels, Width, Height, new ScreenDamage.Rect(within.Left, within.Top, within.Right, within.Bottom));
+
+        Assert.True(opaque == cover.IsOpaque(0), $"{what}: opaque {cover.IsOpaque(0)}");
+        Assert.True(cover.HasSome(0), $"{what}: the tile holds nothing");
+        Assert.False(cover.IsOpaque(1) || cover.HasSome(1), $"{what}: the clear tile beside it holds something");
+    }
 
     [Theory]
     [MemberData(nameof(Pictures))]
@@ -54,5 +81,6 @@ public class LayerCoverTests
         cover.Whole(new(5, 6, 70, 80));
 
         Assert.Equal([new ScreenDamage.Rect(5, 6, 70, 80)], cover.Parts);
+        Assert.False(cover.Known, "tiles of a picture never read are taken as known");
     }
 }
