@@ -23,10 +23,10 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Pictures drawn within this many scene loads stay on the card: going back and forth between a
-    /// game and its menu finds them there; a scene come back to from further away has them painted
-    /// again while the transition covers the screen.
+    /// game and its menu finds them there (each was drawn two loads before); a scene come back to
+    /// from further away has them painted again while the transition covers the screen.
     /// </summary>
-    public const int KeptForLoads = 3;
+    public const int KeptForLoads = 2;
 
     private readonly Dictionary<Sprite, Held> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, int> lastShownIn = new(ReferenceEqualityComparer.Instance);
