@@ -30,7 +30,7 @@ bench_publish() {
 <Project Sdk="Microsoft.NET.Sdk">
   <PropertyGroup><TargetFramework>net10.0</TargetFramework><ImplicitUsings>enable</ImplicitUsings><Nullable>enable</Nullable><TieredPGO>false</TieredPGO><OutputType>Exe</OutputType><AssemblyName>BrainGames.Bench</AssemblyName><AllowUnsafeBlocks>true</AllowUnsafeBlocks></PropertyGroup>
   <ItemGroup>
-    <Compile Include="$PWD/bench/BrainGames.Bench/BareWindow.cs" />
+    <Compile Include="$PWD/bench/BrainGames.Bench/BareWindow.cs;$PWD/bench/BrainGames.Bench/MemoryFigures.cs" />
     <ProjectReference Include="$PWD/src/Platform.Raylib/BrainGames.Platform.Raylib.csproj" />
   </ItemGroup>
 </Project>
@@ -60,8 +60,9 @@ windows_bare=("$wine" "$work/bare-win-x64/BrainGames.Bench.exe" bare-window)
 # error open long after it ended, so a pipe would not end with the program.
 run_until_line() {
   local line=$1 after_line=$2 quit=$3; shift 3
-  local start pid now out=$work/lines ms=""
-  : > "$out"
+  local start pid now out ms=""
+  # A file of its own each time: what lingers of an earlier program may still hold the last one.
+  out=$(mktemp -p "$work" lines.XXXXXX)
   start=$(date +%s%N)
   "$@" "$quit" 2>"$out" >/dev/null &
   pid=$!
@@ -75,6 +76,7 @@ run_until_line() {
     sleep 0.01
   done
   wait "$pid" || true
+  [ -n "$ms" ] || { echo "no \"$line\" from $*:" >&2; tr -d '\0' < "$out" | grep -av ALSA | head -c 600 >&2; echo >&2; }
   echo "${ms:-none}"
 }
 

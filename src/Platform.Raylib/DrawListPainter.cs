@@ -96,8 +96,38 @@ internal sealed class DrawListPainter : IDisposable
             ClearBackground(background);
             DrawView(list, view, plan, null);
         }
+        ShadeBars(list, (int)view.OffsetX, (int)view.OffsetY, (int)MathF.Ceiling(view.ViewWidth), (int)MathF.Ceiling(view.ViewHeight), view);
         if (damage is not null) kept.FrameDrawn();
         return textures.Misses == missed;
+    }
+
+    // Nothing but the background is drawn on the bars, so a shade laid over them after the view
+    // gives what it gives inside the view. Any change of a shade damages the whole view, so the
+    // bars are only ever drawn with the whole window. The shade is laid on around the pixels it
+    // covered in the view, to the pixel, so no seam of undimmed background is left at the edge
+    // of a view of fractional width and no column is dimmed twice.
+    private static void ShadeBars(DrawList list, int x, int y, int width, int height, ScreenView view)
+    {
+        var windowWidth = (int)view.WindowWidth;
+        var windowHeight = (int)view.WindowHeight;
+        if (x <= 0 && y <= 0 && width >= windowWidth && height >= windowHeight) return;
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            if (!command.CoversWindow || command.Color.A <= 0f) continue;
+            var center = view.ScreenToWindow(command.Center);
+            var half = new Vector2(MathF.Abs(command.Size.X), MathF.Abs(command.Size.Y)) / 2f;
+            var left = Math.Clamp((int)MathF.Round(center.X - half.X), x, x + width);
+            var right = Math.Clamp((int)MathF.Round(center.X + half.X), left, x + width);
+            var top = Math.Clamp((int)MathF.Round(center.Y - half.Y), y, y + height);
+            var bottom = Math.Clamp((int)MathF.Round(center.Y + half.Y), top, y + height);
+            var colour = ToWindow(command.Color, premultiplied: false);
+            DrawRectangle(0, 0, left, windowHeight, colour);
+            DrawRectangle(right, 0, windowWidth - right, windowHeight, colour);
+            DrawRectangle(left, 0, right - left, top, colour);
+            DrawRectangle(left, bottom, right - left, windowHeight - bottom, colour);
+        }
     }
 
     private void DrawView(DrawList list, ScreenView view, LayerPlan? plan, KeptTiles? keptTiles)

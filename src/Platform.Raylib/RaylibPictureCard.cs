@@ -25,5 +25,18 @@ internal sealed class RaylibPictureCard : IPictureCard
         return texture;
     }
 
+    public unsafe Texture2D Reserve(int width, int height)
+    {
+        var id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0) return default;
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        SetTextureFilter(texture, TextureFilter.Bilinear);
+        SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    public unsafe void SendRows(Texture2D texture, PaintedPixels pixels, int firstRow, int rows) =>
+        UpdateTextureRec(texture, new Rectangle(0, firstRow, pixels.Width, rows), (void*)(pixels.Address + (nint)firstRow * pixels.Width * 4));
+
     public void Free(Texture2D texture) => UnloadTexture(texture);
 }

@@ -28,7 +28,12 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public const int KeptForLoads = 2;
 
+    // A larger picture goes to the card in strips of about this size, a few a frame, so that no
+    // one frame pays for all of a large picture: the frames of a change of scene stay on time.
+    private const long StripBytes = 1 << 20;
+
     private readonly Dictionary<Sprite, Held> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Sprite, Strips> sending = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Sprite, int> lastShownIn = new(ReferenceEqualityComparer.Instance);
     private readonly List<Sprite> leaving = new();
     private int load;
@@ -78,12 +83,21 @@ internal sealed class TextureCache : IDisposable
             Misses++;
             return held.Texture;
         }
+        if (sending.ContainsKey(sprite))
+        {
+            if (GoOnSending(sprite)) return textures[sprite].Texture;
+            Misses++;
+            return default;
+        }
         if (uploading.Elapsed >= UploadBudget || !Workshop.TryTake(sprite, out var pixels))
         {
             Misses++;
             return default;
         }
-        return Keep(sprite, pixels);
+        var texture = Keep(sprite, pixels);
+        // A large one is on its way in strips: it is drawn once all of it is there.
+        if (sending.ContainsKey(sprite)) Misses++;
+        return texture;
     }
 
     /// <summary>The scale the picture on the card was painted at, or none when it is not there.</summary>
@@ -137,10 +151,15 @@ internal sealed class TextureCache : IDisposable
         for (var i = 0; i < commands.Count; i++)
         {
             if (commands[i].Sprite is not { } shown || textures.ContainsKey(shown.Source)) continue;
+            if (sending.ContainsKey(shown.Source))
+            {
+                GoOnSending(shown.Source, all: true);
+                continue;
+            }
             var left = deadline - DateTime.UtcNow;
             if (left <= TimeSpan.Zero || !Workshop.WaitUntilPainted(shown.Source, left)) return;
             Workshop.TryTake(shown.Source, out var pixels);
-            Keep(shown.Source, pixels);
+            Keep(shown.Source, pixels, all: true);
         }
     }
 
@@ -156,7 +175,8 @@ internal sealed class TextureCache : IDisposable
         for (var i = 0; i < commands.Count; i++)
         {
             if (commands[i].Sprite is not { } shown || textures.ContainsKey(shown.Source)) continue;
-            if (uploading.Elapsed < UploadBudget && Workshop.TryTake(shown.Source, out var pixels)) Keep(shown.Source, pixels);
+            if (sending.ContainsKey(shown.Source)) whole &= GoOnSending(shown.Source);
+            else if (uploading.Elapsed < UploadBudget && Workshop.TryTake(shown.Source, out var pixels)) whole &= Keep(shown.Source, pixels).Id != 0 || textures.ContainsKey(shown.Source);
             else whole = false;
         }
         return whole;
@@ -165,9 +185,21 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Sends pictures painted ahead to the card while this frame's time for it lasts.</summary>
     public void UploadAhead()
     {
+        foreach (var sprite in sending.Keys)
+        {
+            if (uploading.Elapsed >= UploadBudget) return;
+            // Finishing one changes the collection: the rest go on next frame.
+            if (GoOnSending(sprite)) break;
+        }
         while (uploading.Elapsed < UploadBudget && Workshop.TryTakeFinished(out var sprite))
         {
             if (!Workshop.TryTakePainted(sprite, out var pixels)) continue;
+            // Painted again (for another window size) while its strips were going up: the new one goes instead.
+            if (sending.Remove(sprite, out var stale))
+            {
+                card.Free(stale.Texture);
+                stale.Pixels.Dispose();
+            }
             if (textures.ContainsKey(sprite)) Replace(sprite, pixels);
             else Keep(sprite, pixels);
         }
@@ -208,8 +240,22 @@ internal sealed class TextureCache : IDisposable
     private bool IsStale(Sprite sprite) =>
         textures.TryGetValue(sprite, out var held) && held.Texture.Id != 0 && held.Scale != sprite.ScaleFor(Workshop.Scale);
 
-    private Texture2D Keep(Sprite sprite, PaintedPixels? pixels)
+    /// <summary>
+    /// Puts the picture on the card: a large one (unless <paramref name="all"/> is asked for) is
+    /// reserved there and sent in strips, and until its last strip it is not kept (id 0 back).
+    /// </summary>
+    private Texture2D Keep(Sprite sprite, PaintedPixels? pixels, bool all = false)
     {
+        if (pixels is not null && !all && pixels.ByteCount > StripBytes)
+        {
+            var reserved = card.Reserve(pixels.Width, pixels.Height);
+            if (reserved.Id != 0)
+            {
+                sending.Add(sprite, new Strips(reserved, pixels));
+                lastShownIn[sprite] = load;
+                return GoOnSending(sprite) ? textures[sprite].Texture : default;
+            }
+        }
         var texture = pixels is null ? default : Send(sprite, pixels);
         textures.Add(sprite, new Held(texture, pixels?.Scale ?? 1f));
         lastShownIn[sprite] = load;
@@ -217,6 +263,31 @@ internal sealed class TextureCache : IDisposable
         if (pixels is not null && pixels.Scale != sprite.ScaleFor(Workshop.Scale)) Workshop.Ask(sprite);
         pixels?.Dispose();
         return texture;
+    }
+
+    /// <summary>Sends the next strips of a picture while this frame's time for it lasts (all of them if asked); whether it is all on the card.</summary>
+    private bool GoOnSending(Sprite sprite, bool all = false)
+    {
+        var strips = sending[sprite];
+        var pixels = strips.Pixels;
+        var rowsAStrip = (int)Math.Max(1, StripBytes / (pixels.Width * 4L));
+        while (strips.NextRow < pixels.Height && (all || uploading.Elapsed < UploadBudget))
+        {
+            var rows = Math.Min(rowsAStrip, pixels.Height - strips.NextRow);
+            uploading.Start();
+            card.SendRows(strips.Texture, pixels, strips.NextRow, rows);
+            uploading.Stop();
+            strips.NextRow += rows;
+        }
+        if (strips.NextRow < pixels.Height) return false;
+
+        sending.Remove(sprite);
+        textures.Add(sprite, new Held(strips.Texture, pixels.Scale));
+        bytes += (long)strips.Texture.Width * strips.Texture.Height * 4;
+        Trace?.Painted(sprite.Name, strips.Texture.Width, strips.Texture.Height);
+        if (pixels.Scale != sprite.ScaleFor(Workshop.Scale)) Workshop.Ask(sprite);
+        pixels.Dispose();
+        return true;
     }
 
     /// <summary>A new painting of a picture on the card takes its old one's place, if it is one for the window as it is now.</summary>
@@ -268,6 +339,12 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        foreach (var strips in sending.Values)
+        {
+            card.Free(strips.Texture);
+            strips.Pixels.Dispose();
+        }
+        sending.Clear();
         foreach (var held in textures.Values)
             if (held.Texture.Id != 0) card.Free(held.Texture);
         textures.Clear();
@@ -275,4 +352,11 @@ internal sealed class TextureCache : IDisposable
     }
 
     private readonly record struct Held(Texture2D Texture, float Scale);
+
+    private sealed class Strips(Texture2D texture, PaintedPixels pixels)
+    {
+        public Texture2D Texture { get; } = texture;
+        public PaintedPixels Pixels { get; } = pixels;
+        public int NextRow { get; set; }
+    }
 }

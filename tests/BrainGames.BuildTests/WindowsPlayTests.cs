@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using BrainGames.Tests.Window;
 
 namespace BrainGames.BuildTests;
@@ -9,7 +8,7 @@ namespace BrainGames.BuildTests;
 /// is still on after the game was left and started again, kept where Windows keeps such files.
 /// </summary>
 [Collection("Wine")]
-public sealed partial class WindowsPlayTests : IClassFixture<WindowsPlayTests.Windows>, IDisposable
+public sealed class WindowsPlayTests : IClassFixture<WindowsPlayTests.Windows>, IDisposable
 {
     private readonly Windows windows;
     private readonly VirtualDisplay display = new();
@@ -50,7 +49,7 @@ public sealed partial class WindowsPlayTests : IClassFixture<WindowsPlayTests.Wi
         var preferences = Path.Combine(windows.Wine.RoamingAppData, "Brain Games", "preferences.json");
         using (var game = Start("--launch", "StartScene", "--quit-after", "120"))
         {
-            PassTheGate(game);
+            GrownUpsPage.PassTheGate(game, firstSceneSeconds: 120);
             game.Click("SoundSwitch");
             // The switch stores its new state when its short animation ends.
             Thread.Sleep(1000);
@@ -99,16 +98,7 @@ public sealed partial class WindowsPlayTests : IClassFixture<WindowsPlayTests.Wi
             };
             using var game = new GameWindowProcess(display, windows.Wine.Game(windows.Game) with { Environment = environment },
                 "--launch", "StartScene", "--quit-after", "120");
-            var mark = PassTheGate(game);
-            game.Click("PrivacyTab");
-            game.WaitForLine("clip: PanelForPP PanelForPPAppear", mark);
-            game.WaitForLineStarting("button: PrivacyPolicy ", mark);
-            Thread.Sleep(600);
-
-            mark = game.LineCount;
-            game.Click("PrivacyPolicy");
-            game.WaitForLineStarting("url: ", mark);
-            var url = game.Lines.Skip(mark).First(l => l.StartsWith("url: ", StringComparison.Ordinal))["url: ".Length..];
+            var url = GrownUpsPage.TapThePolicyLink(game, GrownUpsPage.PassTheGate(game, firstSceneSeconds: 120));
             for (var i = 0; i < 600 && !File.Exists(opened); i++) Thread.Sleep(50);
 
             Assert.StartsWith("https://", url);
@@ -121,29 +111,9 @@ public sealed partial class WindowsPlayTests : IClassFixture<WindowsPlayTests.Wi
         }
     }
 
-    /// <summary>Answers the grown-ups' question from the start screen; the mark of the lines once the settings page is ready.</summary>
-    private static int PassTheGate(GameWindowProcess game)
-    {
-        game.WaitForLine("scene: StartScene", timeoutSeconds: 120);
-        game.WaitForLineStarting("button: Settings ");
-        Thread.Sleep(1200);
-        var mark = game.LineCount;
-        game.Click("Settings");
-        game.WaitForLineStarting("button: Answer9 ", mark);
-        var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
-        mark = game.LineCount;
-        game.ClickAndArrive($"Answer{int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value)}", "Settings");
-        foreach (var button in new[] { "PrivacyTab", "SoundSwitch", "Close" })
-            game.WaitForLineStarting($"button: {button} ", mark);
-        return mark;
-    }
-
     /// <summary>Nothing but the sound device may be missing: no word about fonts, preferences or anything else.</summary>
     private static void AssertNoProblems(GameWindowProcess game) =>
         Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("no sound device", StringComparison.Ordinal));
 
     public void Dispose() => display.Dispose();
-
-    [GeneratedRegex(@"^text: Question (\d) \+ (\d) = \?$")]
-    private static partial Regex QuestionLine();
 }

@@ -62,6 +62,8 @@ public static class CategoryMenuBuilder
             appearing.Add(button.Owner);
             shelf.marks.Add(StickerParts.OnButton(parts, button, Collectables.Picture(index)));
         }
+        // Last of all, so it never stands empty where the chosen picture has yet to pop in.
+        appearing.Add(ring.Owner);
     }
 
     public const float PictureRowY = 130f;

@@ -82,6 +82,30 @@ public class CategoryMenuTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void While_the_menu_pops_in_the_ring_never_shows_around_a_picture_not_there_yet(int chosen)
+    {
+        var host = GameTestHost.Create();
+        MenuPuzzlesScript.pictureID_ = chosen;
+        host.Launch(SceneNames.MenuPuzzles);
+        var picture = $"Picture{chosen + 1}";
+        var ringSeen = false;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            host.Frame();
+            var ring = DrawnWidth(host, CategoryMenuBuilder.SelectionRingName);
+            if (ring < 1f) continue;
+            ringSeen = true;
+            // The pop starts each object at 0.6 of its size; an empty ring is one drawn without that.
+            var inside = DrawnWidth(host, picture);
+            Assert.True(inside >= 0.6f * ring * 260f / 300f, $"frame {frame}: the ring is {ring} px wide around {picture}, which is {inside} px");
+        }
+        Assert.True(ringSeen);
+    }
+
+    [Theory]
     [InlineData(SceneNames.MenuPuzzles, new[] { "Back", "Picture1", "Picture2", "Picture3", "Picture4", "Picture5", "2x2", "3x3", "4x4" })]
     [InlineData(SceneNames.MenuMemory, new[] { "Back", "2x2", "2x4", "3x4", "4x4", "4x5", "4x6", "4x7" })]
     [InlineData(SceneNames.MenuDandD, new[] { "Back", "DandD1", "DandD2", "DandD3", "DandD4", "DandD5" })]
@@ -104,6 +128,10 @@ public class CategoryMenuTests
             }
         }
     }
+
+    private static float DrawnWidth(Platform.Hosting.HeadlessHost host, string name) =>
+        host.Drawn.Where(c => c.ObjectName == name && c.Kind == Platform.Rendering.DrawKind.Sprite && c.Color.A > 0.01f)
+            .Select(c => c.Size.X).DefaultIfEmpty(0f).Max();
 
     private static void AssertRingAround(Platform.Hosting.HeadlessHost host, string picture)
     {

@@ -214,6 +214,10 @@ public class PictureScaleTests
 
         public Texture2D Send(PaintedPixels pixels) => new() { Id = next++, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
+        public Texture2D Reserve(int width, int height) => new() { Id = next++, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+        public void SendRows(Texture2D texture, PaintedPixels pixels, int firstRow, int rows) { }
+
         public void Free(Texture2D texture) => Freed.Add(texture.Id);
     }
 }

@@ -1,10 +1,8 @@
-using System.Text.RegularExpressions;
-
 namespace BrainGames.Tests.Window;
 
 /// <summary>A grown-up's way through the gate and the settings page, in the real window, read from the trace lines only.</summary>
 [Collection("Window")]
-public sealed partial class SettingsWindowTests : IDisposable
+public sealed class SettingsWindowTests : IDisposable
 {
     private readonly VirtualDisplay display = new();
 
@@ -12,7 +10,7 @@ public sealed partial class SettingsWindowTests : IDisposable
     public void A_grown_up_reads_the_question_answers_it_visits_every_tab_switches_sound_on_and_then_hears_the_menus_click()
     {
         using var game = new GameWindowProcess(display, "--launch", "StartScene", "--quit-after", "120");
-        var mark = PassTheGate(game);
+        var mark = GrownUpsPage.PassTheGate(game);
 
         foreach (var (tab, panel) in new[] { ("PrivacyTab", "PanelForPP"), ("ContactTab", "PanelForCU"), ("SettingsTab", "PanelForS") })
         {
@@ -59,19 +57,10 @@ public sealed partial class SettingsWindowTests : IDisposable
             var path = string.Join(':', "", ".", "bin", "here", desktop, Environment.GetEnvironmentVariable("PATH"));
             using var game = new GameWindowProcess(display, new GameWindowStart { WorkingDirectory = here, Environment = { ["PATH"] = path } },
                 "--launch", "StartScene", "--quit-after", "120");
-            var mark = PassTheGate(game);
-            game.Click("PrivacyTab");
-            game.WaitForLine("clip: PanelForPP PanelForPPAppear", mark);
-            game.WaitForLineStarting("button: PrivacyPolicy ", mark);
-            Thread.Sleep(600);
-
-            mark = game.LineCount;
-            game.Click("PrivacyPolicy");
-            game.WaitForLineStarting("url: ", mark);
+            var url = GrownUpsPage.TapThePolicyLink(game, GrownUpsPage.PassTheGate(game));
 
             var opened = Path.Combine(desktop, "opened");
             for (var i = 0; i < 200 && !File.Exists(opened); i++) Thread.Sleep(25);
-            var url = game.Lines.Skip(mark).First(l => l.StartsWith("url: ", StringComparison.Ordinal))["url: ".Length..];
             Assert.Equal(url + "\n", File.ReadAllText(opened));
             // What the desktop's opener says of itself is not the game's to print among its lines.
             Thread.Sleep(300);
@@ -85,26 +74,5 @@ public sealed partial class SettingsWindowTests : IDisposable
         }
     }
 
-    /// <summary>Answers the grown-ups' question from the start screen; the mark of the lines once the settings page is ready.</summary>
-    private static int PassTheGate(GameWindowProcess game)
-    {
-        game.WaitForLine("scene: StartScene");
-        Thread.Sleep(1200);
-
-        var mark = game.LineCount;
-        game.Click("Settings");
-        game.WaitForLineStarting("button: Answer9 ", mark);
-        var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
-        var answer = int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value);
-        mark = game.LineCount;
-        game.ClickAndArrive($"Answer{answer}", "Settings");
-        foreach (var button in new[] { "PrivacyTab", "ContactTab", "SettingsTab", "SoundSwitch", "Close" })
-            game.WaitForLineStarting($"button: {button} ", mark);
-        return mark;
-    }
-
     public void Dispose() => display.Dispose();
-
-    [GeneratedRegex(@"^text: Question (\d) \+ (\d) = \?$")]
-    private static partial Regex QuestionLine();
 }

@@ -13,10 +13,15 @@ internal static class DragDropPainter
 
     private static IThemePainter ThemeOf(int theme) => DragDropLevel.All[theme].Painter;
 
+    // The themes draw on a square of 100 units and their outlines and rounded ends may reach a
+    // little past it; drawn edge to edge they would be cut off straight at the picture's border.
+    private const float Margin = 0.04f;
+
     public static void Item(SKCanvas canvas, int theme, string name, float size)
     {
         canvas.Save();
-        canvas.Scale(size / 100f);
+        canvas.Translate(size * Margin, size * Margin);
+        canvas.Scale(size * (1 - 2 * Margin) / 100f);
         ThemeOf(theme).Item(canvas, name);
         canvas.Restore();
     }
