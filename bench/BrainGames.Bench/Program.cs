@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using BenchmarkDotNet.Running;
 using BrainGames.Bench;
 
@@ -58,6 +59,13 @@ switch (args)
         PuzzleBuildMeasure.Run();
         return 0;
     default:
-        BenchmarkSwitcher.FromAssembly(typeof(SceneFrameBenchmarks).Assembly).Run(args);
-        return 0;
+        return Benchmarks(args);
+}
+
+// Apart, so that the measurements above never load the benchmark library into the process they measure.
+[MethodImpl(MethodImplOptions.NoInlining)]
+static int Benchmarks(string[] args)
+{
+    BenchmarkSwitcher.FromAssembly(typeof(SceneFrameBenchmarks).Assembly).Run(args);
+    return 0;
 }

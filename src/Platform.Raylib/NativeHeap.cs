@@ -13,6 +13,10 @@ internal static class NativeHeap
 {
     private const int MmapThreshold = -3;
     private const int LargeBlockBytes = 256 * 1024;
+    private const int ArenaMax = -8;
+    // One heap per thread up to eight times the processors is glibc's own bar; the painters and the
+    // software renderer's threads each kept one, most of it free room between bursts.
+    private const int MostHeaps = 8;
 
     /// <summary>Where the allocator is glibc's; elsewhere it does nothing.</summary>
     public static void ReturnLargeBlocks()
@@ -21,6 +25,7 @@ internal static class NativeHeap
         try
         {
             mallopt(MmapThreshold, LargeBlockBytes);
+            mallopt(ArenaMax, MostHeaps);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

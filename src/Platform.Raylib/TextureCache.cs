@@ -23,10 +23,10 @@ internal sealed class TextureCache : IDisposable
 
     /// <summary>
     /// Pictures drawn within this many scene loads stay on the card: going back and forth between a
-    /// game and its menu finds them there; a scene come back to from further away has them painted
-    /// again while the transition covers the screen.
+    /// game and its menu finds them there (each was drawn two loads before); a scene come back to
+    /// from further away has them painted again while the transition covers the screen.
     /// </summary>
-    public const int KeptForLoads = 3;
+    public const int KeptForLoads = 2;
 
     // A larger picture goes to the card in strips of about this size, a few a frame, so that no
     // one frame pays for all of a large picture: the frames of a change of scene stay on time.
