@@ -42,9 +42,10 @@ crashes=0
 start_game() {
   runs=$((runs + 1))
   if [ -n "$windows_game" ]; then
-    # Drive Z: is the Linux file system as Windows programs see it under Wine.
-    # Its lines end the Windows way; the log keeps them as every other log here has them.
-    "$wine" "$windows_game" --trace --prefs "Z:${work//\//\\}\\preferences.json" 2> >(tr -d '\r' > "$work/run.$runs.log") >/dev/null &
+    # Drive Z: is the Linux file system as Windows programs see it under Wine. Its lines end
+    # the Windows way; they are written straight to the log (a filter in between would hold
+    # back its last lines, and half a line would be read as a trace), and read through log().
+    "$wine" "$windows_game" --trace --prefs "Z:${work//\//\\}\\preferences.json" 2> "$work/run.$runs.log" >/dev/null &
   else
     dotnet "$game" --trace --prefs "$work/preferences.json" 2> "$work/run.$runs.log" >/dev/null &
   fi
@@ -58,11 +59,15 @@ start_game() {
   done
 }
 
+# The log of one run, or of every run, with the Windows line ends taken off.
+log() { tr -d '\r' < "$1"; }
+all_logs() { cat "$work"/run.*.log | tr -d '\r'; }
+
 # A clean quit writes "quit" last and exits 0; anything else is a crash.
 ended() {
   wait "$pid"
   local status=$?
-  if [ "$status" -ne 0 ] || ! grep -qx 'quit' "$work/run.$runs.log"; then
+  if [ "$status" -ne 0 ] || ! log "$work/run.$runs.log" | grep -qx 'quit'; then
     crashes=$((crashes + 1))
     echo "window-monkey: run $runs ended with status $status" >&2
     tail -n 5 "$work/run.$runs.log" >&2
@@ -70,14 +75,14 @@ ended() {
 }
 
 # Half the time a point somewhere in the window, half the time the middle of something the game
-# traced as there to be pressed or dragged (KIND is button, draggable or target).
+# traced as there to be pressed or dragged (KIND is button, draggable or target). Always two
+# numbers: the game may be writing its last line as it is read, so only whole lines count.
 point() {
   local kind=${1:-button} line
   if [ $((RANDOM % 2)) -eq 0 ]; then
-    line=$(grep "^$kind: " "$work/run.$runs.log" 2>/dev/null | tail -n 40 | shuf -n 1 --random-source=<(yes "$RANDOM"))
-    if [ -n "$line" ]; then
-      set -- $line
-      echo $(($3 + $5 / 2)) $(($4 + $6 / 2))
+    line=$(log "$work/run.$runs.log" 2>/dev/null | grep -E "^$kind: [^ ]+ -?[0-9]+ -?[0-9]+ [0-9]+ [0-9]+\$" | tail -n 40 | shuf -n 1 --random-source=<(yes "$RANDOM"))
+    if [[ $line =~ ([-0-9]+)\ ([-0-9]+)\ ([0-9]+)\ ([0-9]+)$ ]]; then
+      echo $((BASH_REMATCH[1] + BASH_REMATCH[3] / 2)) $((BASH_REMATCH[2] + BASH_REMATCH[4] / 2))
       return
     fi
   fi
@@ -128,8 +133,8 @@ done
 kill "$pid" 2>/dev/null
 wait "$pid" 2>/dev/null
 
-scenes=$(cat "$work"/run.*.log | grep -c '^scene: ')
-problems=$(cat "$work"/run.*.log | grep '^brain-games: ' | grep -v 'no sound device' | grep -vc 'could not open .*xdg-open')
-cat "$work"/run.*.log | grep '^brain-games: ' | grep -v 'no sound device' | grep -v 'could not open .*xdg-open' | sort | uniq -c | head -n 10 >&2
+scenes=$(all_logs | grep -c '^scene: ')
+problems=$(all_logs | grep '^brain-games: ' | grep -v 'no sound device' | grep -vc 'could not open .*xdg-open')
+all_logs | grep '^brain-games: ' | grep -v 'no sound device' | grep -v 'could not open .*xdg-open' | sort | uniq -c | head -n 10 >&2
 echo "window monkey: $events events, $scenes scenes, $restarts restarts, $crashes crashes, $problems problem lines in $seconds s"
 [ "$crashes" -eq 0 ] && [ "$problems" -eq 0 ]

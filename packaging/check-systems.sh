@@ -36,6 +36,8 @@ wine=$(command -v wine64 || command -v wine || echo /usr/lib/wine/wine64)
 # A fresh Windows sets itself up on its first start; done here, it does not eat into the monkey's minute.
 WINEDEBUG=-all "$wine" wineboot --init >/dev/null 2>&1 || true
 bash "$top/bench/window-monkey.sh" --windows "$builds/win-x64/Brain Games/Brain Games.exe" "$monkey_seconds"
+# Wine's server outlives the game and would hold on to a display and a prefix that are about to go.
+WINEDEBUG=-all "$(command -v wineserver || echo /usr/lib/wine/wineserver)" -k 2>/dev/null || true
 
 step "the Debian package"
 bash "$here/publish.sh" linux-x64 "$work/linux"
