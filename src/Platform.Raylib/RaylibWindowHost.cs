@@ -80,7 +80,9 @@ public static class RaylibWindowHost
             // Every picture is smoothed by its painter already; multisampling made each frame several times dearer.
             if (options.Multisampling) flags |= ConfigFlags.Msaa4xHint;
             SetConfigFlags(flags);
-            InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title);
+            WindowLibraryMessages.WhileOpening(
+                () => InitWindow(Math.Max(1, options.Width), Math.Max(1, options.Height), options.Title),
+                () => Environment.Exit(NoWindow(launched, audio)));
         }
         catch (DllNotFoundException e)
         {

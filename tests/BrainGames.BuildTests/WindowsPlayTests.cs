@@ -111,6 +111,19 @@ public sealed class WindowsPlayTests : IClassFixture<WindowsPlayTests.Windows>, 
         }
     }
 
+    [Fact]
+    public void A_graphics_driver_without_the_drawing_the_game_needs_gets_one_line_and_a_clean_exit_instead_of_a_crash()
+    {
+        // Mesa, which Wine draws through here, then offers OpenGL 2.1 only, as a Windows machine
+        // without its graphics card's own driver does.
+        var environment = new Dictionary<string, string>(windows.Wine.Environment) { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" };
+        using var game = new GameWindowProcess(display, windows.Wine.Game(windows.Game) with { Environment = environment }, "--quit-after", "30");
+
+        Assert.Equal(1, game.WaitForExit(120));
+        var line = Assert.Single(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("no sound device", StringComparison.Ordinal));
+        Assert.StartsWith("brain-games: could not open a window: the graphics driver cannot give the OpenGL 3.3 the game draws with (WGL: ", line);
+    }
+
     /// <summary>Nothing but the sound device may be missing: no word about fonts, preferences or anything else.</summary>
     private static void AssertNoProblems(GameWindowProcess game) =>
         Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("no sound device", StringComparison.Ordinal));

@@ -22,6 +22,20 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_graphics_driver_without_the_drawing_the_game_needs_gets_one_line_and_a_clean_exit_instead_of_a_crash()
+    {
+        // Mesa then offers OpenGL 2.1 only, as an old graphics card or a bare virtual machine does.
+        var oldDriver = new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" };
+        using var game = new GameWindowProcess(display, oldDriver, "--quit-after", "7");
+
+        Assert.Equal(1, game.WaitForExit(30));
+        var problems = game.Lines.Where(l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal)).ToList();
+        var line = Assert.Single(problems);
+        Assert.StartsWith("brain-games: could not open a window: the graphics driver cannot give the OpenGL 3.3 the game draws with (", line);
+        Assert.DoesNotContain("shown: Splash", game.Lines);
+    }
+
+    [Fact]
     public void In_a_letterboxed_window_clicking_the_named_buttons_goes_to_every_category_menu_and_back_and_yes_quits()
     {
         using var game = new GameWindowProcess(display, "--launch", "StartScene", "--size", "1100x700", "--quit-after", "120");
