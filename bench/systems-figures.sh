@@ -112,6 +112,10 @@ run_until_line "shown: StartScene" nothing 6 "${windows_game[@]}" --quit-after >
 for ((i = 0; i < rounds; i++)); do
   starts[0]+="$(run_until_line shown nothing 6 "${linux_bare[@]}") "
   starts[1]+="$(run_until_line "shown: StartScene" nothing 6 "${linux_game[@]}" --quit-after) "
+  # The first window a Windows program opens after a Linux program's window waits seconds in
+  # Wine (10 s, then 3 s, then nothing as Wine's start recedes); an untimed Windows window takes
+  # that wait, so the two timed ones start as they would on a Windows desktop.
+  run_until_line shown nothing 0.5 "${windows_bare[@]}" >/dev/null 2>&1
   starts[2]+="$(run_until_line shown nothing 6 "${windows_bare[@]}") "
   starts[3]+="$(run_until_line "shown: StartScene" nothing 6 "${windows_game[@]}" --quit-after) "
 done
