@@ -1,10 +1,9 @@
-using System.Text.RegularExpressions;
 
 namespace BrainGames.Tests.Window;
 
 /// <summary>The daily limit in the real window: a day almost used up, the break, and the grown-up's way on to the settings.</summary>
 [Collection("Window")]
-public sealed partial class BreakWindowTests : IDisposable
+public sealed class BreakWindowTests : IDisposable
 {
     private readonly VirtualDisplay display = new();
     private readonly string folder = Directory.CreateTempSubdirectory("brain-games-break-").FullName;
@@ -24,14 +23,10 @@ public sealed partial class BreakWindowTests : IDisposable
         var mark = game.LineCount;
         game.WaitForLineStarting("button: Settings ", mark - 1);
         Thread.Sleep(1200);
-        mark = game.LineCount;
-        game.Click("Settings");
-        game.WaitForLineStarting("button: Answer9 ", mark);
-        var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
-        var answer = int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value);
-        game.ClickAndArrive($"Answer{answer}", "Settings");
+        GrownUpsPage.AskTheQuestion(game);
+        game.ClickAndArrive($"Answer{GrownUpsPage.RightAnswer(game)}", "Settings");
         game.WaitForLine("text: PlayTimeLeft Used up for today");
-        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     public void Dispose()
@@ -39,7 +34,4 @@ public sealed partial class BreakWindowTests : IDisposable
         display.Dispose();
         try { Directory.Delete(folder, recursive: true); } catch (IOException) { }
     }
-
-    [GeneratedRegex(@"^text: Question (\d) \+ (\d) = \?$")]
-    private static partial Regex QuestionLine();
 }

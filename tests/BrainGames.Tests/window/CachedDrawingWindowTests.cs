@@ -94,7 +94,7 @@ public sealed class CachedDrawingWindowTests : IDisposable
             Assert.True(corner.All(p => (p & 0xFFFFFF) != 0), "the grown window's far corner was not drawn");
         }
         game.ClickAndArrive("Start", "MainMenu");
-        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     private int[] Resting(IReadOnlyDictionary<string, string>? environment)

@@ -63,6 +63,10 @@ public sealed partial class GameWindowProcess : IDisposable
 
     public IReadOnlyList<string> Lines => game.Lines;
 
+    /// <summary>The game's problem lines so far, but for the one about sound: a test machine may have no sound device.</summary>
+    public IReadOnlyList<string> Problems =>
+        [.. game.Lines.Where(l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal))];
+
     public int LineCount => game.LineCount;
 
     /// <summary>Waits for a line equal to <paramref name="line"/> after the first <paramref name="after"/> lines.</summary>

@@ -12,16 +12,28 @@ public static partial class GrownUpsPage
         game.WaitForLineStarting("button: Settings ");
         Thread.Sleep(1200);
 
+        AskTheQuestion(game);
         var mark = game.LineCount;
-        game.Click("Settings");
-        game.WaitForLineStarting("button: Answer9 ", mark);
-        var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
-        var answer = int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value);
-        mark = game.LineCount;
-        game.ClickAndArrive($"Answer{answer}", "Settings");
+        game.ClickAndArrive($"Answer{RightAnswer(game)}", "Settings");
         foreach (var button in new[] { "PrivacyTab", "ContactTab", "SettingsTab", "SoundSwitch", "Close" })
             game.WaitForLineStarting($"button: {button} ", mark);
         return mark;
+    }
+
+    /// <summary>Taps Settings and waits until the question's answers can be tapped; the mark of the lines before the tap.</summary>
+    public static int AskTheQuestion(GameWindowProcess game)
+    {
+        var mark = game.LineCount;
+        game.Click("Settings");
+        game.WaitForLineStarting("button: Answer9 ", mark);
+        return mark;
+    }
+
+    /// <summary>The answer to the question last asked, read from its text.</summary>
+    public static int RightAnswer(GameWindowProcess game)
+    {
+        var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
+        return int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value);
     }
 
     /// <summary>Opens the privacy tab and taps the policy's link; the link the game says it opened.</summary>

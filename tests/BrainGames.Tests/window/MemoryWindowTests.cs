@@ -19,7 +19,7 @@ public sealed class MemoryWindowTests : IDisposable
         game.WaitForLine("scene: MenuMemory", celebrated, timeoutSeconds: 20);
         // The finished board now wears its sticker.
         game.WaitForLine("stars: 2x2 1", celebrated);
-        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     public void Dispose() => display.Dispose();

@@ -25,7 +25,7 @@ public sealed class PaintedSizeWindowTests : IDisposable
         var repainted = game.Lines.Skip(before).Where(l => System.Text.RegularExpressions.Regex.IsMatch(l, @"^painted: mascot \d+x\d+$")).ToList();
         Assert.Equal(["painted: mascot 280x280"], repainted);
         game.ClickAndArrive("Start", "MainMenu");
-        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     public void Dispose() => display.Dispose();

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 
 namespace BrainGames.Tests.Window;
 
@@ -7,7 +6,7 @@ namespace BrainGames.Tests.Window;
 /// by the trace lines: each press and release counts where it was made, in its order.
 /// </summary>
 [Collection("Window")]
-public sealed partial class QuickTouchWindowTests : IDisposable
+public sealed class QuickTouchWindowTests : IDisposable
 {
     private const string WrongAnswer = "clip: Question AgeVerification_WrongAnswer";
     // Longer than the scene transition, so a settings page on its way would have arrived.
@@ -45,8 +44,8 @@ public sealed partial class QuickTouchWindowTests : IDisposable
     {
         using var game = new GameWindowProcess(display, "--launch", "StartScene", "--quit-after", "60");
         var (right, _) = OpenTheGate(game);
-        var first = game.CentreOf($"Answer{(Answer(game) + 1) % 10}");
-        var second = game.CentreOf($"Answer{(Answer(game) + 2) % 10}");
+        var first = game.CentreOf($"Answer{(GrownUpsPage.RightAnswer(game) + 1) % 10}");
+        var second = game.CentreOf($"Answer{(GrownUpsPage.RightAnswer(game) + 2) % 10}");
 
         var mark = game.LineCount;
         game.Pointer($"move {first.X} {first.Y}", "down", "up", $"move {second.X} {second.Y}", "down", "up");
@@ -114,18 +113,10 @@ public sealed partial class QuickTouchWindowTests : IDisposable
     {
         game.WaitForLine("scene: StartScene");
         Thread.Sleep(1200);
-        var mark = game.LineCount;
-        game.Click("Settings");
-        game.WaitForLineStarting("button: Answer9 ", mark);
+        GrownUpsPage.AskTheQuestion(game);
         Thread.Sleep(300);
-        var answer = Answer(game);
+        var answer = GrownUpsPage.RightAnswer(game);
         return (game.CentreOf($"Answer{answer}"), game.CentreOf($"Answer{(answer + 5) % 10}"));
-    }
-
-    private static int Answer(GameWindowProcess game)
-    {
-        var question = game.Lines.Select(l => QuestionLine().Match(l)).Last(m => m.Success);
-        return int.Parse(question.Groups[1].Value) + int.Parse(question.Groups[2].Value);
     }
 
     private static string PanelOf(string tab) => tab switch
@@ -136,7 +127,4 @@ public sealed partial class QuickTouchWindowTests : IDisposable
     };
 
     private static string Story(GameWindowProcess game, int mark) => string.Join(" / ", game.Lines.Skip(mark));
-
-    [GeneratedRegex(@"^text: Question (\d) \+ (\d) = \?$")]
-    private static partial Regex QuestionLine();
 }

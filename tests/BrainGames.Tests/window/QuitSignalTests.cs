@@ -36,7 +36,7 @@ public sealed class QuitSignalTests : IDisposable
         Assert.Equal(0, game.WaitForExit(15));
         AssertSavedWhole(game.PreferencesPath);
         Assert.Equal(["preferences.json file"], FolderListing.Of(Path.GetDirectoryName(game.PreferencesPath)!));
-        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     [Fact]

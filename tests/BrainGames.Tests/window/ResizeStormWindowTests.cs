@@ -32,7 +32,7 @@ public sealed class ResizeStormWindowTests : IDisposable
         // Tapped where it rests in the window of its last size, not where it was a resize before.
         game.WaitForLineStarting($"button: {button} ", after: mark);
         game.ClickAndArrive(button, next);
-        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     public void Dispose() => display.Dispose();

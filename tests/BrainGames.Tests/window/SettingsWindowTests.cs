@@ -34,7 +34,7 @@ public sealed class SettingsWindowTests : IDisposable
         mark = game.LineCount;
         game.ClickAndArrive("Memory", "MenuMemory");
         Assert.Contains("sound: click", game.Lines.Skip(mark));
-        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     [Fact]

@@ -22,13 +22,11 @@ public sealed class WholeFrameWindowTests : IDisposable
         // Everything else the start screen holds is painted by then.
         Thread.Sleep(1500);
 
-        var mark = game.LineCount;
-        game.Click("Settings");
-        game.WaitForLineStarting("button: Answer9 ", mark);
+        var mark = GrownUpsPage.AskTheQuestion(game);
         Thread.Sleep(300);
 
         Assert.DoesNotContain("incomplete: StartScene", game.Lines.Skip(mark));
-        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     [Fact]
@@ -56,7 +54,7 @@ public sealed class WholeFrameWindowTests : IDisposable
         Thread.Sleep(500);
 
         Assert.DoesNotContain("incomplete: MenuFtheD", game.Lines.Skip(mark));
-        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     public void Dispose() => display.Dispose();

@@ -18,7 +18,7 @@ public sealed class WindowSmokeTests : IDisposable
         game.WaitForLine("quit");
         Assert.Equal(0, game.WaitForExit(10));
         Assert.Contains(game.Lines, l => l.StartsWith("button: Start ", StringComparison.Ordinal));
-        Assert.DoesNotContain(game.Lines, l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal));
+        Assert.Empty(game.Problems);
     }
 
     [Fact]
@@ -29,8 +29,7 @@ public sealed class WindowSmokeTests : IDisposable
         using var game = new GameWindowProcess(display, oldDriver, "--quit-after", "7");
 
         Assert.Equal(1, game.WaitForExit(30));
-        var problems = game.Lines.Where(l => l.StartsWith("brain-games: ", StringComparison.Ordinal) && !l.Contains("sound", StringComparison.Ordinal)).ToList();
-        var line = Assert.Single(problems);
+        var line = Assert.Single(game.Problems);
         Assert.StartsWith("brain-games: could not open a window: the graphics driver cannot give the OpenGL 3.3 the game draws with (", line);
         Assert.DoesNotContain("shown: Splash", game.Lines);
     }
